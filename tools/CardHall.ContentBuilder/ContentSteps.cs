@@ -1,0 +1,14 @@
+using CardHall.ContentBuilder.Art;
+using CardHall.ContentBuilder.Pipeline;
+
+namespace CardHall.ContentBuilder;
+
+internal static class ContentSteps
+{
+    /// <summary>The steps in their order. The copy step takes every source that the steps before it left.</summary>
+    public static IReadOnlyList<IContentStep> All { get; } =
+    [
+        new ArtStep(),
+        new CopyStep(),
+    ];
+}
