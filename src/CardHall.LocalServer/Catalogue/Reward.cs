@@ -1,0 +1,3 @@
+namespace CardHall.LocalServer.Catalogue;
+
+internal readonly record struct Reward(long Coins, long Score);
