@@ -44,7 +44,8 @@ internal sealed record PictureLayout(float Width, float Height, float Scale, flo
             .Select(entry => $"{entry.Key}={string.Join(' ', entry.Numbers!.Select(Format))}"));
     }
 
-    private static float Parse(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : float.NaN;
+    private static float Parse(string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : float.NaN;
 
     private static string Format(float number) => number.ToString(CultureInfo.InvariantCulture);
 }
