@@ -45,6 +45,33 @@ public sealed class ContentBuildTests : IDisposable
     }
 
     [Fact]
+    public void AFlipbookFillsItsSheetRowByRow()
+    {
+        Write("art/sheet.svg", Svg("""
+            <flipbook><rect x="-1" y="-1" width="2" height="2" fill="1: rgb(0,0,10); 3: rgb(0,0,210)"/></flipbook>
+            """, """data-frames="2 2" data-scale="1" """));
+
+        Assert.Empty(Build().Errors);
+
+        using var sheet = SKBitmap.Decode(Output("art/sheet.png"));
+        Assert.Equal([10, 10, 110, 210], Enumerable.Range(0, 4).Select(i => (int)sheet.GetPixel(i % 2 * 2, i / 2 * 2).Blue));
+    }
+
+    [Fact]
+    public void ASoundIsBuiltAgainWhenItsInstrumentInAnotherFileChanges()
+    {
+        static string Instrument(int ratio) =>
+            $"""<sounds><instrument name="pipe"><tone ratio="{ratio}" length=".1"/></instrument></sounds>""";
+        Write("sounds/clicks.xml", """<sounds><sound name="ok" length=".1"><pipe/></sound></sounds>""");
+        Write("sounds/instruments.xml", Instrument(1));
+        Assert.Equal(["sounds/ok.wav"], Build().Written);
+
+        Write("sounds/instruments.xml", Instrument(2));
+
+        Assert.Equal(["sounds/ok.wav"], Build().Written);
+    }
+
+    [Fact]
     public void OnlyWhatChangedIsBuiltAndWhatIsGoneIsRemoved()
     {
         static string Definitions(string colour) => Svg($"""
@@ -75,6 +102,9 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("art/bad.svg", """<path d="M0 0Lx"/>""")]
     [InlineData("art/bad.svg", """<variants><variant a="{a}"/></variants><g id="{a}"/>""")]
     [InlineData("art/defs/bad.svg", """<g id="twice"/><g id="twice"/>""")]
+    [InlineData("sounds/bad.xml", """<sound xmlns="" name="a" length="1"><unknown/></sound>""")]
+    [InlineData("sounds/bad.xml", """<sound xmlns="" name="a" length="long"/>""")]
+    [InlineData("sounds/bad.xml", """<instrument xmlns="" name="i"/><sound xmlns="" name="a" length="1"><i notes="H4"/></sound>""")]
     public void AFaultFailsEveryBuildWithFileAndLine(string name, string secondLine)
     {
         Write(name, Svg($"\n{secondLine}"));

@@ -1,5 +1,6 @@
 using CardHall.ContentBuilder.Art;
 using CardHall.ContentBuilder.Pipeline;
+using CardHall.ContentBuilder.Sounds;
 
 namespace CardHall.ContentBuilder;
 
@@ -9,6 +10,7 @@ internal static class ContentSteps
     public static IReadOnlyList<IContentStep> All { get; } =
     [
         new ArtStep(),
+        new SoundStep(),
         new CopyStep(),
     ];
 }

@@ -31,7 +31,7 @@ internal sealed class ArtStep : IContentStep
     private static Product Picture(SourceFile source, XElement root, Variant variant, SharedDefinitions shared)
     {
         var layout = PictureLayout.Read(root, variant);
-        var svg = new SvgComposer(variant, shared).Compose(root).ToString(SaveOptions.DisableFormatting);
+        var svg = Flipbook.Expand(new SvgComposer(variant, shared).Compose(root), layout).ToString(SaveOptions.DisableFormatting);
         var name = variant.Read(root, "data-name") ?? Path.GetFileNameWithoutExtension(source.Name);
         var folder = source.Name[..source.Name.LastIndexOf('/')];
         return new Product($"{folder}/{name}.png", source, Encoding.UTF8.GetBytes(svg), () => Rasteriser.ToPng(svg, layout));
