@@ -104,7 +104,8 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("art/defs/bad.svg", """<g id="twice"/><g id="twice"/>""")]
     [InlineData("sounds/bad.xml", """<sound xmlns="" name="a" length="1"><unknown/></sound>""")]
     [InlineData("sounds/bad.xml", """<sound xmlns="" name="a" length="long"/>""")]
-    [InlineData("sounds/bad.xml", """<instrument xmlns="" name="i"/><sound xmlns="" name="a" length="1"><i notes="H4"/></sound>""")]
+    [InlineData("sounds/bad.xml",
+        """<instrument xmlns="" name="i"/><sound xmlns="" name="a" length="1"><i notes="H4"/></sound>""")]
     public void AFaultFailsEveryBuildWithFileAndLine(string name, string secondLine)
     {
         Write(name, Svg($"\n{secondLine}"));
