@@ -7,9 +7,9 @@ internal sealed record Prize(int Id, string Name, string Icon, string Descriptio
 {
     public static IReadOnlyList<Prize> All { get; } =
     [
-        new(1, "Silk Purse", "purse", "A ruby silk purse&holding 1,000 coins.", Price: 100, Coins: 1_000),
-        new(2, "Brass Pot", "pot", "A brass pot brimming&with 5,000 coins.", Price: 400, Coins: 5_000),
-        new(3, "Royal Chest", "chest", "A chest of 15,000 coins,&for VIP members only.", 1_000, Coins: 15_000, VipOnly: true),
+        new(1, "Silk Purse", "purse", "A pink silk purse&holding 1,000 coins.", Price: 100, Coins: 1_000),
+        new(2, "Golden Bowl", "bowl", "A golden bowl brimming&with 5,000 coins.", Price: 400, Coins: 5_000),
+        new(3, "Royal Casket", "casket", "Holds 15,000 coins.&For VIP members only.", Price: 1_000, Coins: 15_000, VipOnly: true),
         new(4, "Silver Teapot", "teapot", "For a pot of chai&between two hands.", Price: 250, Coins: 0),
         new(5, "Palace Lantern", "lantern", "Pierced brass and amber glass&from the palace arcade.", Price: 800, Coins: 0),
         new(6, "Emerald Ring", "ring", "A maharaja's own ring,&for VIP members only.", Price: 2_000, Coins: 0, VipOnly: true),
