@@ -1,0 +1,63 @@
+using CardHall.Engine.Drawing;
+using CardHall.Engine.Services;
+using CardHall.Engine.UI;
+using CardHall.Engine.UI.Controls;
+
+namespace CardHall.Engine.Input;
+
+/// <summary>Queues the user's input and hands it to the controls in order, so that no click is lost however quick.</summary>
+public sealed class InputRouter
+{
+    private readonly Queue<InputEvent> _queue = [];
+    private readonly CanvasStack _canvases;
+
+    internal InputRouter(CanvasStack canvases, Viewport viewport)
+    {
+        _canvases = canvases;
+        Keyboard = new KeyboardFocus(canvases, viewport);
+        Pointer = new PointerTracker(canvases, viewport, Keyboard);
+    }
+
+    /// <summary>Whether the back key was pressed in this frame with no control holding the keyboard.</summary>
+    public static bool BackPressed => World.Current.Input.Keyboard.BackPressedInFrame == Clock.Frame;
+
+    /// <summary>The shape that the pointer should have.</summary>
+    public Cursor Cursor => (Pointer.Pressed ?? Pointer.Hovered) is { Interactable: true } control ? control.Cursor : Cursor.Arrow;
+
+    internal PointerTracker Pointer { get; }
+
+    internal KeyboardFocus Keyboard { get; }
+
+    public void Post(InputEvent input) => _queue.Enqueue(input);
+
+    /// <summary>The control that a press at a world point would reach.</summary>
+    public Control? ControlAt(Vector2 point) => _canvases.HitTest(point);
+
+    internal void Dispatch()
+    {
+        while (_queue.TryDequeue(out var input))
+            Route(input);
+    }
+
+    /// <summary>Looks again at what lies under the pointer and who has the keyboard, since objects move and hide by themselves.</summary>
+    internal void Refresh()
+    {
+        Pointer.Refresh();
+        Keyboard.Refresh();
+    }
+
+    internal void CancelPress() => Pointer.Cancel();
+
+    private void Route(InputEvent input)
+    {
+        switch (input)
+        {
+            case PointerMoved moved: Pointer.Move(moved.Pixel); break;
+            case PointerPressed pressed: Pointer.Press(pressed.Pixel, pressed.Clicks); break;
+            case PointerReleased released: Pointer.Release(released.Pixel); break;
+            case PointerLeft: Pointer.Leave(); break;
+            case WheelTurned wheel: Pointer.Wheel(wheel.Notches); break;
+            default: Keyboard.Handle(input); break;
+        }
+    }
+}

@@ -1,0 +1,46 @@
+namespace CardHall.Engine.Services;
+
+/// <summary>Writes a file beside its place and moves it in whole, so that a kill leaves either the old file or the new.</summary>
+public sealed class AtomicFile : IDisposable
+{
+    private readonly string _path;
+    private readonly FileStream _draft;
+
+    /// <param name="ownerOnly">Whether only the user may read the file.</param>
+    public AtomicFile(string path, bool ownerOnly = false)
+    {
+        _path = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        _draft = new FileStream($"{_path}.{Guid.NewGuid():N}{DraftExtension}", options);
+    }
+
+    /// <summary>The ending of a file that is still being written, or that a kill left behind.</summary>
+    public static string DraftExtension => ".draft";
+
+    public Stream Stream => _draft;
+
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
+    {
+        using var file = new AtomicFile(path, ownerOnly);
+        file.Stream.Write(bytes);
+        file.Commit();
+    }
+
+    public void Commit()
+    {
+        _draft.Flush(flushToDisk: true);
+        _draft.Dispose();
+        File.Move(_draft.Name, _path, overwrite: true);
+    }
+
+    /// <summary>Drops what was written unless it was committed.</summary>
+    public void Dispose()
+    {
+        _draft.Dispose();
+        if (File.Exists(_draft.Name))
+            File.Delete(_draft.Name);
+    }
+}

@@ -1,0 +1,93 @@
+using CardHall.Engine.Content;
+using CardHall.Engine.Drawing;
+using CardHall.Engine.Input;
+using CardHall.Engine.Scenes;
+using CardHall.Engine.Services;
+using CardHall.Engine.UI;
+
+namespace CardHall.Engine;
+
+/// <summary>
+/// The running engine. A process has one at a time, and the static facades (<see cref="Stage"/>, <see cref="Clock"/>,
+/// <see cref="App"/>, <see cref="Settings"/>) speak to it. Whoever creates it calls <see cref="RunFrame"/> from that thread.
+/// </summary>
+public sealed class World : IDisposable
+{
+    private static World? current;
+
+    public World(Host host)
+    {
+        current = this;
+        Host = host;
+        Clock = new FrameClock(host.Time);
+        Settings = new SettingsFile(Path.Combine(host.DataPath, "settings.json"));
+        BuiltIn = new AssetStore(new FolderSource(host.ContentPath));
+        Input = new InputRouter(Canvases, Viewport);
+    }
+
+    public static World Current => current ?? throw new InvalidOperationException("No world is running.");
+
+    public Host Host { get; }
+
+    public Viewport Viewport { get; } = new();
+
+    public InputRouter Input { get; }
+
+    /// <summary>What the last frame shows.</summary>
+    public DrawList DrawList { get; } = new();
+
+    public bool QuitRequested { get; internal set; }
+
+    public int TargetFrameRate { get; internal set; } = 60;
+
+    internal FrameClock Clock { get; }
+
+    internal SettingsFile Settings { get; }
+
+    internal AssetStore BuiltIn { get; }
+
+    internal SceneGraph Graph { get; } = new();
+
+    internal SceneLoader Loader { get; } = new();
+
+    internal Scheduler Scheduler { get; } = new();
+
+    internal CanvasStack Canvases { get; } = new();
+
+    internal LinePictures LinePictures { get; } = new();
+
+    internal Orientation Orientation { get; set; } = Orientation.Landscape;
+
+    public void RunFrame()
+    {
+        Clock.Tick();
+        Loader.Advance();
+        Graph.StartNewComponents();
+        Input.Dispatch();
+        Graph.RunFrame();
+        Scheduler.Advance();
+        // Whatever was shown during this frame starts before it is first drawn.
+        Graph.StartNewComponents();
+        Graph.CarryOutDestruction();
+        Canvases.Arrange();
+        Input.Refresh();
+        DrawList.Begin();
+        Canvases.Draw(DrawList, Viewport);
+    }
+
+    public void NotifyFocus(bool focused)
+    {
+        if (!focused)
+            Input.CancelPress();
+        Graph.Notify(focused ? Hook.FocusGained : Hook.FocusLost);
+    }
+
+    public void NotifyPause(bool paused) => Graph.Notify(paused ? Hook.Paused : Hook.Resumed);
+
+    /// <summary>Tells every component that the app quits, then destroys all objects.</summary>
+    public void Dispose()
+    {
+        Graph.Notify(Hook.Quit);
+        Graph.DestroyNow(Graph.Roots);
+    }
+}
