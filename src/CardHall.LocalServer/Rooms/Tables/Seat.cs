@@ -1,0 +1,24 @@
+using CardHall.LocalServer.Accounts;
+using CardHall.LocalServer.Rooms.Links;
+using CardHall.LocalServer.Rules;
+using TServerBase.Protobuf;
+
+namespace CardHall.LocalServer.Rooms.Tables;
+
+/// <summary>One player's stay at a table.</summary>
+/// <param name="Player">As on sitting down; only the ledger knows the coins.</param>
+/// <param name="Link">Null for a computer player.</param>
+internal sealed record Seat(int Number, PlayerProfile Player, ILink? Link)
+{
+    public bool IsComputer => Link is null;
+
+    /// <summary>Sat down after the start or cannot pay the boot. Clients deal in every seat that is not announced so.</summary>
+    public bool IsWatching { get; set; }
+
+    /// <summary>Its part in the current hand, if it was dealt in.</summary>
+    public Contestant? Contestant { get; set; }
+
+    public Cmd_TeenPatti_50000100? LastOperation { get; set; }
+
+    public void Send(byte[] frame) => Link?.Send(frame);
+}
