@@ -1,4 +1,6 @@
 using CardHall.LocalServer.Accounts;
+using CardHall.LocalServer.Catalogue;
+using CardHall.LocalServer.Rooms;
 using CardHall.LocalServer.Storage;
 using CardHall.LocalServer.Web;
 
@@ -8,6 +10,7 @@ namespace CardHall.LocalServer;
 public sealed class LocalBackEnd : IAsyncDisposable
 {
     private readonly Database _database;
+    private SocketServers? _sockets;
     private WebServer? _web;
 
     private LocalBackEnd(Database database)
@@ -23,6 +26,8 @@ public sealed class LocalBackEnd : IAsyncDisposable
     internal Players Players { get; }
 
     internal TableLedger Ledger { get; }
+
+    internal SocketPorts Ports { get; private set; } = new(0, new Dictionary<int, int>());
 
     /// <summary>Completes when the back end is ready for clients.</summary>
     /// <exception cref="LocalBackEndException">The port is in use, or the data folder is held or unusable.</exception>
@@ -45,14 +50,17 @@ public sealed class LocalBackEnd : IAsyncDisposable
     {
         if (Interlocked.Exchange(ref _web, null) is { } web)
             await web.DisposeAsync().ConfigureAwait(false);
+        if (Interlocked.Exchange(ref _sockets, null) is { } sockets)
+            await sockets.DisposeAsync().ConfigureAwait(false);
         _database.Dispose();
     }
 
     private async Task ListenAsync(LocalBackEndOptions options)
     {
         options = options with { Terminal = TextWriter.Synchronized(options.Terminal) };
-        var ports = new SocketPorts(Lobby: 0, Rooms: new Dictionary<int, int>());
-        _web = new WebServer(WebApi.Build(_database, Players, ports, options), options);
+        _sockets = new SocketServers(RoomDefinition.All, Players, Ledger, options);
+        Ports = new SocketPorts(_sockets.LobbyPort, _sockets.RoomPorts);
+        _web = new WebServer(WebApi.Build(_database, Players, Ports, options), options);
         BaseUrl = await _web.StartAsync().ConfigureAwait(false);
     }
 }

@@ -1,3 +1,6 @@
+using CardHall.LocalServer.Rooms.Computers;
+using CardHall.LocalServer.Rules;
+
 namespace CardHall.LocalServer;
 
 /// <summary>How to run a local back end. It always listens on 127.0.0.1 only.</summary>
@@ -17,6 +20,11 @@ public sealed record LocalBackEndOptions
 
     /// <summary>Divides every wait at the tables but a person's turn and answer time.</summary>
     public double Speed { get; init; } = 1;
+
+    /// <summary>The decks of every table; null has each table shuffle its own.</summary>
+    public IDeckSource? Decks { get; init; }
+
+    public ComputerPolicy Computers { get; init; } = new();
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

@@ -23,7 +23,7 @@ internal sealed class SocketServers : IAsyncDisposable
 
     public int LobbyPort => _lobby.Port;
 
-    public int PortOf(int roomId) => _rooms[roomId].Listener.Port;
+    public Dictionary<int, int> RoomPorts => _rooms.ToDictionary(room => room.Key, room => room.Value.Listener.Port);
 
     public async ValueTask DisposeAsync()
     {

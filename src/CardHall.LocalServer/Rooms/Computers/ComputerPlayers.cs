@@ -22,7 +22,7 @@ internal sealed class ComputerPlayers(RoomDefinition room, Seats seats, TableLed
 
     private IEnumerable<Seat> Seated => seats.Where(seat => seat.IsComputer);
 
-    /// <summary>A newcomer, with a name and, while they last, an avatar that nobody at the table has.</summary>
+    /// <summary>A newcomer, with a name and an avatar that nobody at the table has.</summary>
     public PlayerProfile Hire()
     {
         var name = Pick(Names.Except(seats.Select(seat => seat.Player.NickName)));

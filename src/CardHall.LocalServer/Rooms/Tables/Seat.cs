@@ -6,10 +6,15 @@ using TServerBase.Protobuf;
 namespace CardHall.LocalServer.Rooms.Tables;
 
 /// <summary>One player's stay at a table.</summary>
-/// <param name="Player">As on sitting down; only the ledger knows the coins.</param>
-/// <param name="Link">Null for a computer player.</param>
-internal sealed record Seat(int Number, PlayerProfile Player, ILink? Link)
+internal sealed class Seat(int number, PlayerProfile player, ILink? link)
 {
+    public int Number { get; } = number;
+
+    /// <summary>As on sitting down; only the ledger knows the coins.</summary>
+    public PlayerProfile Player { get; } = player;
+
+    public ILink? Link { get; } = link;
+
     public bool IsComputer => Link is null;
 
     /// <summary>Sat down after the start or cannot pay the boot. Clients deal in every seat that is not announced so.</summary>

@@ -11,6 +11,8 @@ internal sealed class StepTimer(TimeProvider time, double speed, Action<Action> 
     private long _setAt;
     private TimeSpan _wait;
 
+    public int MillisecondsInAll => (int)_wait.TotalMilliseconds;
+
     public int MillisecondsLeft => (int)Math.Max(0, Math.Ceiling((_wait - time.GetElapsedTime(_setAt)).TotalMilliseconds));
 
     /// <summary>A wait that the back end's speed shortens.</summary>

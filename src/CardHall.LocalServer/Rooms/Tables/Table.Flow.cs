@@ -54,7 +54,7 @@ internal sealed partial class Table
         {
             _step = TableStep.Countdown;
             _timer.AfterPause(Pauses.Countdown, Start);
-            _seats.Broadcast(CountdownNotice());
+            _seats.Broadcast(CountdownNotice(_timer.MillisecondsInAll));
         }
         else
         {
@@ -62,7 +62,8 @@ internal sealed partial class Table
         }
     }
 
-    private byte[] CountdownNotice() => Wire.Process(GAME_TEENPATTI_GAMEPROCESS_TRYSTART, Wire.Text(_timer.MillisecondsLeft));
+    private static byte[] CountdownNotice(int milliseconds) =>
+        Wire.Process(GAME_TEENPATTI_GAMEPROCESS_TRYSTART, Wire.Text(milliseconds));
 
     private void Start()
     {

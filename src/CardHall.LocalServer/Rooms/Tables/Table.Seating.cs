@@ -50,7 +50,7 @@ internal sealed partial class Table
         var seat = SitDown(player, link);
         seat.Send(SeatList());
         if (_step == TableStep.Countdown)
-            seat.Send(CountdownNotice());
+            seat.Send(CountdownNotice(_timer.MillisecondsLeft));
         else if (_isResting)
             WaitForPlayers();
     }
