@@ -20,7 +20,8 @@ public class FrameTests
     [InlineData(100_000)]
     public void Frames_come_out_whole_however_the_stream_is_split(int readSize)
     {
-        byte[][] sent = [Frame.Encode(100, []), Frame.Encode(5, [1, 2, 3]), Frame.Encode(258, new byte[65_535]), Frame.Encode(2, [])];
+        byte[][] sent =
+            [Frame.Encode(100, []), Frame.Encode(5, [1, 2, 3]), Frame.Encode(258, new byte[65_535]), Frame.Encode(2, [])];
         var decoder = new FrameDecoder();
 
         var received = sent.SelectMany(frame => frame).Chunk(readSize).SelectMany(read => decoder.Feed(read)).ToList();

@@ -31,7 +31,8 @@ public sealed record RoomMessage(RoomCmd Command, bool IsOk, byte[] Data, Cmd_Te
 
     private RoomMessage Unwrap() => Command switch
     {
-        CMD_GAME_PROCESS_PUSH when As<ProcessDTO_50000100>() is var step => this with { Kind = step.processID, Data = step.data ?? [] },
+        CMD_GAME_PROCESS_PUSH when As<ProcessDTO_50000100>() is var step =>
+            this with { Kind = step.processID, Data = step.data ?? [] },
         CMD_GAME_PLAYEROPERATE_RESP or CMD_GAME_PLAYEROPERATE_PUSH when As<PlayerOperateDTO>() is var operation =>
             this with { Kind = operation._cmdType, PlayerId = operation.playerID, Data = operation.data ?? [] },
         _ => this,

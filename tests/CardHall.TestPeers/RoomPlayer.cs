@@ -78,9 +78,11 @@ public abstract class RoomPlayer(long id)
         PbHelper.Pack(new PlayerCustomDTO { starterID = Id, receiverID = targetId, itemID = item, actionID = 1 }));
 
     /// <summary>Sends any operation, lawful or not.</summary>
-    public void Operate(Cmd_TeenPatti_50000100 operation, string data = "", long? inNameOf = null) => Send(
-        CMD_GAME_PLAYEROPERATE_REQ,
-        PbHelper.Pack(new PlayerOperateDTO { playerID = inNameOf ?? Id, _cmdType = operation, data = Encoding.UTF8.GetBytes(data) }));
+    public void Operate(Cmd_TeenPatti_50000100 operation, string data = "", long? inNameOf = null)
+    {
+        var dto = new PlayerOperateDTO { playerID = inNameOf ?? Id, _cmdType = operation, data = Encoding.UTF8.GetBytes(data) };
+        Send(CMD_GAME_PLAYEROPERATE_REQ, PbHelper.Pack(dto));
+    }
 
     public void Send(RoomCmd command, byte[] data) =>
         SendBytes(Frame.Encode(CommandID.Header_Game, PbHelper.Pack(new RoomRequest { cmd = command, data = data })));

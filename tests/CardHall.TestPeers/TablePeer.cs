@@ -36,7 +36,7 @@ public sealed class TablePeer : RoomPlayer, IDisposable
         await RequestAsync(Enter, CMD_MATCHROOM_INFO_PUSH).ConfigureAwait(false);
     }
 
-    /// <summary>Also a barrier: by its answer, all that this player sent is handled and all that it was told has arrived.</summary>
+    /// <summary>Also a barrier: by its answer, all that was sent is handled and all that was told has arrived.</summary>
     public async Task<SyncRoomDTO_50000100> SnapshotAsync() =>
         (await RequestAsync(AskForSnapshot, CMD_SYNC_GAME_ROOM_DATA_RESP).ConfigureAwait(false)).As<SyncRoomDTO_50000100>();
 

@@ -8,7 +8,7 @@ using static TServerBase.Protobuf.RoomCmd;
 
 namespace CardHall.LocalServer.Rooms;
 
-/// <summary>One client in a room: reads its requests and lets through only those made in the name that it connected with.</summary>
+/// <summary>One client in a room: reads its requests and lets through only those made in its own name.</summary>
 internal sealed class RoomSession(ILink link, Table table, Players players) : ISession
 {
     private long? _playerId;

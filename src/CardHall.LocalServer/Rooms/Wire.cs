@@ -29,7 +29,7 @@ internal static class Wire
         decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var amount) ? amount : null;
 
     /// <exception cref="InvalidDataException">The frame does not belong on this link.</exception>
-    public static T ReadEnvelope<T>(Frame frame, ushort expectedCommand) where T : class, new() => frame.Command == expectedCommand
+    public static T ReadEnvelope<T>(Frame frame, ushort expected) where T : class, new() => frame.Command == expected
         ? PbHelper.Parse<T>(frame.Body)
         : throw new InvalidDataException($"Unexpected frame command {frame.Command}.");
 }

@@ -4,7 +4,7 @@ using static TServerBase.Protobuf.Cmd_TeenPatti_50000100;
 
 namespace CardHall.LocalServer.Tests.Rooms;
 
-/// <summary>Keeps the books from one player's messages alone, as a client would, and fails when the table's figures differ.</summary>
+/// <summary>Keeps the books from one player's messages alone, as a client would, and fails on any mismatch.</summary>
 internal sealed class Auditor(long ownId)
 {
     private readonly Dictionary<long, double> _coins = [];
@@ -101,7 +101,9 @@ internal sealed class Auditor(long ownId)
 
         var hands = message.As<SHOWCHECKDTO_50000100>().playerCardInfo;
         var takesPart = hands.Exists(hand => hand.playerID == ownId);
-        Assert.All(hands, hand => Assert.Equal(
-            takesPart, !PbHelper.Pack(hand).SequenceEqual(PbHelper.Pack(new PlayerCardDTO_50000100 { playerID = hand.playerID }))));
+        Assert.All(hands, hand => Assert.Equal(takesPart, TellsMoreThanItsOwner(hand)));
     }
+
+    private static bool TellsMoreThanItsOwner(PlayerCardDTO_50000100 hand) =>
+        !PbHelper.Pack(hand).SequenceEqual(PbHelper.Pack(new PlayerCardDTO_50000100 { playerID = hand.playerID }));
 }

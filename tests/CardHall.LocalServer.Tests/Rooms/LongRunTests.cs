@@ -53,7 +53,8 @@ public sealed class LongRunTests(ITestOutputHelper output)
         using var folder = new TempFolder();
         using var database = Database.Open(folder.Path);
         using var log = new StringWriter(CultureInfo.InvariantCulture);
-        var (players, ledger, clock, random) = (new Players(database), new TableLedger(database), new FakeTimeProvider(), new Random(0));
+        var (players, ledger) = (new Players(database), new TableLedger(database));
+        var (clock, random) = (new FakeTimeProvider(), new Random(0));
         var room = new RoomDefinition(1, gameId, Boot: 10, EntryLimit: 0, MaxBlinds: 2, ChaalLimit: 80, PotLimit: 500);
         using var table = new Table(room, ledger, new() { DataFolder = folder.Path, Seed = seed, Time = clock, Terminal = log });
 

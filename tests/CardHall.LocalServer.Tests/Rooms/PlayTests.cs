@@ -19,12 +19,14 @@ public sealed class PlayTests : RoomTest
         var nextBanker = await Next(asha, GAME_TEENPATTI_GAMEPROCESS_START);
 
         Assert.Equal(
-            "1002 550 1003 2011:1011 2011:1013 2011:1014 2011:1015 2011:1016 2021:5 2011:1016 2022:4 2022:7 2011:1019 2011:1010 550",
+            "1002 550 1003 2011:1011 2011:1013 2011:1014 2011:1015 2011:1016 "
+            + "2021:5 2011:1016 2022:4 2022:7 2011:1019 2011:1010 550",
             string.Join(' ', asha.Messages.Where(message => message.Command != CMD_SYNC_GAME_ROOM_DATA_RESP).Skip(1).Take(15)
                 .Select(message => $"{(int)message.Command}:{(int?)message.Kind}".TrimEnd(':'))));
         var show = asha.All(GAME_TEENPATTI_PLAYEROPERATE_SHOW).Single().As<ChipsInfo>();
         Assert.Equal((40, 80, 9950), (show.nowPlayerChips, show.nowRoomTotalChips, show.nowPlayerRemainChips));
-        Assert.Equal((asha.Id, CardType_50000100.CARD_TYPE_BOOM, 2), (end.winnerID, end.WinnerCardType, end.settlePlayerCardInfo.Count));
+        Assert.Equal((asha.Id, CardType_50000100.CARD_TYPE_BOOM), (end.winnerID, end.WinnerCardType));
+        Assert.Equal(2, end.settlePlayerCardInfo.Count);
         Assert.Equal([10_050, 9950], Coins(asha.All(CMD_MATCHROOM_INFO_PUSH).Last().As<MatchRoomDTO>().playerDTOList));
         Assert.Equal(asha.Id, nextBanker.Number);
 
@@ -36,7 +38,7 @@ public sealed class PlayTests : RoomTest
     [InlineData(102, "407 305 306", "", "")]
     [InlineData(202, "615 305 306", "307 305 306", "")]
     [InlineData(302, "407 305 306", "407 305 306", "307 305 306")]
-    public async Task Each_game_fills_the_card_lists_that_its_table_reads(int room, string cards, string original, string changeKing)
+    public async Task Each_game_fills_the_lists_that_its_table_reads(int room, string cards, string original, string changeKing)
     {
         Decks.Deal("7S 5H 6H");
         var (asha, _) = (await Seat("asha", room), await Seat("bala", room));
@@ -44,7 +46,8 @@ public sealed class PlayTests : RoomTest
 
         var hand = asha.All(GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN).Single().As<PlayerCardDTO_50000100>();
         Assert.Equal(
-            (cards, original, changeKing), (Ids(hand.cardInfoList), Ids(hand.originalCardInfoList), Ids(hand.changeKingCardInfoList)));
+            (cards, original, changeKing),
+            (Ids(hand.cardInfoList), Ids(hand.originalCardInfoList), Ids(hand.changeKingCardInfoList)));
         Assert.Equal(2, hand.CurrentCanShowCheck);
     }
 
@@ -63,7 +66,8 @@ public sealed class PlayTests : RoomTest
         Assert.True(Clock.GetUtcNow() - acceptedAt > TimeSpan.FromSeconds(4.2));
         Assert.Equal(chitra.Id, bala.All(GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE).Single().As<SHOWCHECKDTO_50000100>().winnerID);
         var snapshot = await watcher.SnapshotAsync();
-        Assert.Equal((5, 50, bala.Id), (snapshot.currentGameProcessId, snapshot.nowRoomTotalChips, snapshot.currentOperate!.CurrentPlayerID));
+        Assert.Equal((5, 50), (snapshot.currentGameProcessId, snapshot.nowRoomTotalChips));
+        Assert.Equal(bala.Id, snapshot.currentOperate!.CurrentPlayerID);
         Assert.Equal([1, 1, 1, 2], snapshot.playerDTOList.Select(seat => seat.playerRoomState!.playerIsGameing));
         Assert.Equal(GAME_TEENPATTI_PLAYEROPERATE_PACKED, snapshot.playerDTOList[0].playerRoomState!.playerState);
     }

@@ -45,7 +45,8 @@ public class HandTests
         var hand = Begin(Room);
         hand.Play(_first, Move.See);
         hand.Play(_second, Move.See);
-        Assert.Equal([ShowRight.None, ShowRight.SideShow, ShowRight.None], new[] { _first, _second, _banker }.Select(hand.ShowRightOf));
+        Assert.Equal(
+            [ShowRight.None, ShowRight.SideShow, ShowRight.None], new[] { _first, _second, _banker }.Select(hand.ShowRightOf));
 
         Assert.Equal([Verdict.Done, Verdict.Done, Verdict.NotAllowed], Enumerable.Range(0, 3).Select(round =>
         {

@@ -14,7 +14,8 @@ public class RankingTests
                     from c in Enumerable.Range(0, b)
                     select HandRank.Of([deck[a], deck[b], deck[c]]).Type;
 
-        Assert.Equal([52, 48, 720, 1096, 3744, 16_440], types.CountBy(type => type).OrderByDescending(n => n.Key).Select(n => n.Value));
+        var counts = types.CountBy(type => type).OrderByDescending(count => count.Key).Select(count => count.Value);
+        Assert.Equal([52, 48, 720, 1096, 3744, 16_440], counts);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using CardHall.LocalServer.Rules;
 
 namespace CardHall.LocalServer.Rooms.Computers;
 
-/// <summary>Plays blind for a turn or two, backs good cards, gives up poor ones as the price rises, and sometimes bluffs.</summary>
+/// <summary>Plays a blind or two, backs good cards, gives up poor ones as the price rises, and sometimes bluffs.</summary>
 internal sealed class CasualStrategy : IComputerStrategy
 {
     private const double SeeChancePerTurn = 0.35;

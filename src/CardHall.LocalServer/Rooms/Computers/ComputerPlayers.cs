@@ -44,7 +44,8 @@ internal sealed class ComputerPlayers(RoomDefinition room, Seats seats, TableLed
         where seat != winner && seat.Contestant is not null && random.NextDouble() < policy.PropChance
         select (seat, random.Next(1, Table.PropCount + 1));
 
-    public TimeSpan ThinkingTime() => Pauses.ShortestThought + (Pauses.LongestThought - Pauses.ShortestThought) * random.NextDouble();
+    public TimeSpan ThinkingTime() =>
+        Pauses.ShortestThought + (Pauses.LongestThought - Pauses.ShortestThought) * random.NextDouble();
 
     public Move ChooseMove(Hand hand, Contestant player)
     {
@@ -53,7 +54,8 @@ internal sealed class ComputerPlayers(RoomDefinition room, Seats seats, TableLed
             room.Boot, hand.MinimumOf(player), ledger.CoinsOf(player.PlayerId), hand.CanRaise, hand.ShowRightOf(player));
         if (!hand.IsSideShowAsked)
             return policy.Strategy.Choose(view, random);
-        return !Hand.MayRefuse(player) || policy.Strategy.AcceptsSideShow(view, random) ? Move.AcceptSideShow : Move.RefuseSideShow;
+        var accepts = !Hand.MayRefuse(player) || policy.Strategy.AcceptsSideShow(view, random);
+        return accepts ? Move.AcceptSideShow : Move.RefuseSideShow;
     }
 
     private T Pick<T>(IEnumerable<T> choices) => random.GetItems(choices.ToArray(), 1)[0];

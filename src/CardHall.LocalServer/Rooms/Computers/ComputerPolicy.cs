@@ -1,6 +1,6 @@
 namespace CardHall.LocalServer.Rooms.Computers;
 
-/// <summary>How computer players keep a person company. They sit down only where a person sits, and never in the last free seat.</summary>
+/// <summary>How computer players keep people company. They join only a person, and never take the last free seat.</summary>
 public sealed record ComputerPolicy
 {
     /// <summary>People play among themselves.</summary>

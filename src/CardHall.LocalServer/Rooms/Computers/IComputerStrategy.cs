@@ -12,7 +12,7 @@ public sealed record ComputerView(
 /// <summary>How a computer player plays. All tables share one, so it may be called from several threads.</summary>
 public interface IComputerStrategy
 {
-    /// <summary>The move on its turn. After <see cref="Move.See"/> it is asked again; a move that the rules refuse packs.</summary>
+    /// <summary>The move on its turn. After <see cref="Move.See"/> it is asked again; an unlawful move packs.</summary>
     Move Choose(ComputerView view, Random random);
 
     /// <summary>Not asked when it has no refusal left.</summary>

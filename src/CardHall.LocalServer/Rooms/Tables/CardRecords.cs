@@ -22,9 +22,9 @@ internal sealed class CardRecords(Variant variant)
         return record;
     }
 
-    public GameSettleDTO_50000100 Settlement(Hand hand, Contestant winner, long winnerCoins)
+    public GameSettleDTO_50000100 Settlement(Hand hand, Contestant winner, long coins)
     {
-        var record = new GameSettleDTO_50000100 { winnerID = winner.PlayerId, winCoin = hand.Pot, WinnerRamainCoin = winnerCoins };
+        var record = new GameSettleDTO_50000100 { winnerID = winner.PlayerId, winCoin = hand.Pot, WinnerRamainCoin = coins };
         record.settlePlayerCardInfo.AddRange(hand.Shown.Select(Open));
         if (hand.Shown.Count > 0)
             record.WinnerCardType = TypeOf(winner);

@@ -1,6 +1,7 @@
 namespace CardHall.LocalServer.Rooms.Tables;
 
-/// <summary>The one thing that a table is waiting to do next. Used under the table's lock, which <paramref name="enter"/> takes.</summary>
+/// <summary>The one thing that a table is waiting to do next. Used under the table's lock.</summary>
+/// <param name="enter">Runs a step under that lock.</param>
 internal sealed class StepTimer(TimeProvider time, double speed, Action<Action> enter)
 {
     // A manual clock runs a timer that is due at once inside the call that sets it.

@@ -124,7 +124,7 @@ internal sealed partial class Table
         return true;
     }
 
-    /// <summary>A pause that is running already leads on by itself, and a turn that does not concern the leaver goes on.</summary>
+    /// <summary>A running pause leads on by itself, and a turn that does not concern the leaver goes on.</summary>
     private void GoOnWithoutLeaver()
     {
         if (_step is TableStep.Turn or TableStep.SideShow && _hand is { Awaited: null } hand)

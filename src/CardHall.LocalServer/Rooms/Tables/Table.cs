@@ -62,9 +62,12 @@ internal sealed partial class Table : IDisposable
         Clear();
     });
 
-    private void AnnounceProp(Seat thrower, Seat target, int item) => _seats.Broadcast(Wire.Push(
-        RoomCmd.CMD_GAME_ROOMALLPUSH_PUSH,
-        PbHelper.Pack(new PlayerCustomDTO { starterID = thrower.Player.Id, receiverID = target.Player.Id, itemID = item, actionID = 1 })));
+    private void AnnounceProp(Seat thrower, Seat target, int item)
+    {
+        var (from, to) = (thrower.Player.Id, target.Player.Id);
+        var prop = new PlayerCustomDTO { starterID = from, receiverID = to, itemID = item, actionID = 1 };
+        _seats.Broadcast(Wire.Push(RoomCmd.CMD_GAME_ROOMALLPUSH_PUSH, PbHelper.Pack(prop)));
+    }
 
     private void RunSeated(ILink link, Action<Seat> action) => Run(() =>
     {
