@@ -3,6 +3,7 @@ using CardHall.Engine.Drawing;
 using CardHall.Engine.Input;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.Services;
+using CardHall.Engine.Tweening;
 using CardHall.Engine.UI;
 
 namespace CardHall.Engine;
@@ -52,6 +53,8 @@ public sealed class World : IDisposable
 
     internal Scheduler Scheduler { get; } = new();
 
+    internal TweenRunner Tweens { get; } = new();
+
     internal CanvasStack Canvases { get; } = new();
 
     internal LinePictures LinePictures { get; } = new();
@@ -66,6 +69,7 @@ public sealed class World : IDisposable
         Input.Dispatch();
         Graph.RunFrame();
         Scheduler.Advance();
+        Tweens.Advance();
         // Whatever was shown during this frame starts before it is first drawn.
         Graph.StartNewComponents();
         Graph.CarryOutDestruction();
