@@ -30,6 +30,9 @@ public sealed class World : IDisposable
 
     public Host Host { get; }
 
+    /// <summary>The thread that runs the frames; only it may touch scene objects.</summary>
+    public Thread MainThread { get; } = Thread.CurrentThread;
+
     public Viewport Viewport { get; } = new();
 
     public InputRouter Input { get; }
