@@ -1,0 +1,44 @@
+namespace CardHall.Client.Shell;
+
+/// <summary>Who is signed in. Written on the main thread; log-out leaves it for the next sign-in to overwrite.</summary>
+public static class PlayerData
+{
+    public static string _userName = "";
+
+    /// <summary>Kept in memory only.</summary>
+    public static string _password = "";
+
+    public static string _accountID = "";
+
+    /// <summary>Null until the hall has fetched it.</summary>
+    public static PlayerInfo? _playerInfo;
+
+    /// <summary>Null until the first VIP refresh succeeds.</summary>
+    public static PlayerVipInfo? _vipInfo;
+
+    public static bool _isBindPhoneNumber;
+}
+
+/// <summary>The player as the server last sent them. The field names are the JSON keys.</summary>
+public sealed class PlayerInfo
+{
+    public string id = "";
+    public string userName = "";
+    public string nickName = "";
+    public string sex = "";
+    public string playerIcon = "";
+    public string phoneNum = "";
+    public string qqNum = "";
+    public string email = "";
+    public string coin = "";
+    public string bankCoin = "";
+    public string score = "";
+}
+
+public sealed class PlayerVipInfo
+{
+    public string level = "";
+
+    /// <summary>A whole number; the player is a VIP while it is above 0.</summary>
+    public string expireDate = "";
+}
