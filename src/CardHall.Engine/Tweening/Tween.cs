@@ -79,10 +79,17 @@ public sealed class Tween : Timeline
         if (IsDead)
             return;
 
+        Rewind();
+        Play(backwards: false);
+    }
+
+    /// <summary>Stops and puts the start value back, even after a kill.</summary>
+    public void Rewind()
+    {
         Pause();
         Elapsed = 0;
-        Show(0);
-        Play(backwards: false);
+        if (_way is { } way)
+            _write(way.From);
     }
 
     private protected override void Show(double time)

@@ -5,7 +5,7 @@ using CardHall.Engine.Scenes;
 namespace CardHall.Engine.UI;
 
 /// <summary>Something drawn in its object's rectangle. It never catches the pointer; only controls do.</summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, ISurface
 {
     public Color Color { get; set; } = Color.White;
 

@@ -57,7 +57,7 @@ internal sealed class ValueReader(AssetStore store)
         return type.IsInstanceOfType(array) ? array : Activator.CreateInstance(type, array);
     };
 
-    private static object ParseEnum(Type type, string text) =>
+    internal static object ParseEnum(Type type, string text) =>
         Enum.TryParse(type, text.Replace("-", "", StringComparison.Ordinal), ignoreCase: true, out var member)
             ? member
             : throw new FormatException($"\"{text}\" is not one of {string.Join(", ", Enum.GetNames(type))}.");
