@@ -1,0 +1,49 @@
+using System.Globalization;
+using CardHall.Engine.Services;
+
+namespace CardHall.Desktop;
+
+/// <summary>Keeps this run's developer log in "client.log". Errors go to the terminal too; in verbose mode everything does.</summary>
+internal sealed class LogFile : IDisposable
+{
+    private readonly Lock _gate = new();
+    private readonly bool _verbose;
+    private StreamWriter? _file;
+
+    public LogFile(string folder, bool verbose)
+    {
+        _verbose = verbose;
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.ReadWrite };
+        _file = new StreamWriter(Path.Combine(folder, "client.log"), options) { AutoFlush = true };
+        Log.Written += Write;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    private void Write(LogLevel level, string message)
+    {
+        var line = string.Create(CultureInfo.InvariantCulture, $"{TimeProvider.System.GetLocalNow():HH:mm:ss.fff} [{level}] {message}");
+        if (_verbose || level == LogLevel.Error)
+            Console.Error.WriteLine(line);
+        lock (_gate)
+        {
+            try
+            {
+                _file?.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                // A full disk must not stop the game.
+                _file = null;
+            }
+        }
+    }
+}

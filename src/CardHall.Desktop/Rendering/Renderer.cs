@@ -1,0 +1,67 @@
+using CardHall.Engine.Drawing;
+using Silk.NET.OpenGL;
+
+namespace CardHall.Desktop.Rendering;
+
+/// <summary>Draws a frame's draw list with OpenGL.</summary>
+public sealed class Renderer(GL gl) : IDisposable
+{
+    private readonly TextureCache _textures = new(gl);
+    private readonly QuadBuffer _quads = new(gl);
+    private readonly SpriteShader _plain = new(gl, effects: false);
+    private readonly SpriteShader _withEffects = new(gl, effects: true);
+
+    /// <summary>How many textures the graphics device holds.</summary>
+    public int TextureCount => _textures.Count;
+
+    public void Draw(DrawList list, Viewport viewport)
+    {
+        foreach (var batch in list.Batches)
+            _textures.Request(batch.Paint.Texture);
+        _textures.Settle();
+
+        gl.Viewport(0, 0, (uint)viewport.Width, (uint)viewport.Height);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearColor(0.02f, 0.01f, 0.05f, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        DrawQuads(list, viewport);
+    }
+
+    /// <summary>Reads back what was last drawn, before it is presented.</summary>
+    public Pixels Capture(Viewport viewport)
+    {
+        var (width, height) = (viewport.Width, viewport.Height);
+        var bottomUp = new byte[width * height * 4];
+        gl.ReadPixels<byte>(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, bottomUp);
+        var topDown = new byte[bottomUp.Length];
+        for (var row = 0; row < height; row++)
+            bottomUp.AsSpan(row * width * 4, width * 4).CopyTo(topDown.AsSpan((height - 1 - row) * width * 4));
+        return new Pixels(width, height, topDown);
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _quads.Dispose();
+        _plain.Dispose();
+        _withEffects.Dispose();
+    }
+
+    private void DrawQuads(DrawList list, Viewport viewport)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _quads.Load(list.Vertices);
+        foreach (var (paint, firstQuad, count) in list.Batches)
+        {
+            (paint.Grey || paint.Lighten != 0 ? _withEffects : _plain).Use(viewport, paint);
+            _textures.Bind(paint.Texture);
+            gl.Scissor((int)paint.Clip.Min.X, viewport.Height - (int)paint.Clip.Max.Y, (uint)paint.Clip.Width, (uint)paint.Clip.Height);
+            if (paint.Opaque)
+                gl.Disable(EnableCap.Blend);
+            else
+                gl.Enable(EnableCap.Blend);
+            _quads.Draw(firstQuad, count);
+        }
+    }
+}

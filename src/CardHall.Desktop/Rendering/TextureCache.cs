@@ -1,0 +1,110 @@
+using CardHall.Engine.Drawing;
+using CardHall.Engine.Scenes;
+using CardHall.Engine.Services;
+using Silk.NET.OpenGL;
+using Texture = CardHall.Engine.Content.Texture;
+
+namespace CardHall.Desktop.Rendering;
+
+/// <summary>The graphics device's copies of textures. A copy is made when first drawn and dropped when no longer needed.</summary>
+internal sealed class TextureCache(GL gl) : IDisposable
+{
+    private const double TransientSeconds = 5;
+
+    // Larger pictures are shown at about their own size and need no smaller levels.
+    private const int MostPixelsWithLevels = 1_500_000;
+
+    private static readonly Pixels Blank = new(1, 1, new byte[4]);
+
+    private readonly Dictionary<Texture, Entry> _entries = [];
+    private readonly List<Texture> _missing = [];
+
+    public int Count => _entries.Count;
+
+    /// <summary>Says that the coming frame draws the texture.</summary>
+    public void Request(Texture texture)
+    {
+        if (!_entries.TryGetValue(texture, out var entry))
+        {
+            _entries[texture] = entry = new Entry(gl.GenTexture());
+            _missing.Add(texture);
+        }
+
+        (entry.UsedAt, entry.UsedInScene) = (Clock.Now, Stage.SceneCount);
+    }
+
+    /// <summary>Drops what belongs to earlier scenes, then makes the requested copies, decoding side by side.</summary>
+    public void Settle()
+    {
+        foreach (var (texture, entry) in _entries)
+        {
+            if (entry.UsedInScene == Stage.SceneCount && Clock.Now - entry.UsedAt <= SecondsKept(texture))
+                continue;
+            gl.DeleteTexture(entry.Handle);
+            _entries.Remove(texture);
+        }
+
+        if (_missing.Count > 0)
+            UploadMissing();
+    }
+
+    public void Bind(Texture texture) => gl.BindTexture(TextureTarget.Texture2D, _entries[texture].Handle);
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+            gl.DeleteTexture(entry.Handle);
+    }
+
+    private static double SecondsKept(Texture texture) => !texture.IsAlive ? 0 : texture.IsTransient ? TransientSeconds : double.MaxValue;
+
+    private static Pixels Read(Texture texture)
+    {
+        try
+        {
+            return texture.ReadPixels() ?? throw new InvalidDataException("It is damaged.");
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException or ObjectDisposedException)
+        {
+            Log.Error($"The picture \"{texture.Name}\" cannot be shown: {error.Message}");
+            return Blank;
+        }
+    }
+
+    private void UploadMissing()
+    {
+        var decoding = _missing.ConvertAll(texture => texture.IsTransient ? null : Task.Run(() => Read(texture)));
+        foreach (var (texture, task) in _missing.Zip(decoding).OrderBy(pair => pair.Second is not null))
+            Upload(texture, task?.Result ?? Read(texture));
+        _missing.Clear();
+    }
+
+    private void Upload(Texture texture, Pixels pixels)
+    {
+        const TextureTarget target = TextureTarget.Texture2D;
+        var hasLevels = !texture.IsTransient && pixels.Width * pixels.Height <= MostPixelsWithLevels;
+        Bind(texture);
+        gl.TexImage2D<byte>(
+            target, 0, InternalFormat.Rgba8, (uint)pixels.Width, (uint)pixels.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.Rgba);
+        gl.TexParameter(target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
+        gl.TexParameter(
+            target, TextureParameterName.TextureMinFilter, (int)(hasLevels ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear));
+        if (!hasLevels)
+            return;
+
+        // The bias picks the level that is at least as large as the picture on screen, so nothing is magnified.
+        gl.TexParameter(target, TextureParameterName.TextureLodBias, -0.45f);
+        gl.TexParameter(target, TextureParameterName.TextureMaxLevel, 4);
+        gl.GenerateMipmap(target);
+    }
+
+    private sealed class Entry(uint handle)
+    {
+        public uint Handle => handle;
+
+        public double UsedAt { get; set; }
+
+        public int UsedInScene { get; set; }
+    }
+}

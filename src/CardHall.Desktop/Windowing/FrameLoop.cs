@@ -1,0 +1,74 @@
+using CardHall.Desktop.Rendering;
+using CardHall.Desktop.Sound;
+using CardHall.Engine;
+using SDL;
+using static SDL.SDL3;
+
+namespace CardHall.Desktop.Windowing;
+
+/// <summary>Runs a world in a window. It goes on while the window is minimised: a turn at the table does not wait.</summary>
+public sealed unsafe class FrameLoop(GameWindow window, World world, SdlAudio audio) : IDisposable
+{
+    private readonly Renderer _renderer = new(window.Gl);
+    private bool _closed;
+    private bool _damaged = true;
+    private ulong _nextFrameAt;
+
+    public void Run()
+    {
+        while (!_closed && !world.QuitRequested)
+        {
+            RunFrame();
+            SleepUntilNextFrame();
+        }
+    }
+
+    /// <summary>Takes the window's events, runs the world, and draws if anything looks different.</summary>
+    public void RunFrame()
+    {
+        var (width, height) = window.PixelSize;
+        world.Viewport.Resize(width, height);
+        for (SDL_Event next; SDL_PollEvent(&next);)
+            Handle(next);
+
+        world.RunFrame();
+        audio.Tend();
+        window.ShowCursor(world.Input.Cursor);
+        _damaged |= world.DrawList.HasChanged;
+        if (!_damaged || window.IsMinimized)
+            return;
+
+        _renderer.Draw(world.DrawList, world.Viewport);
+        window.Present();
+        _damaged = false;
+    }
+
+    public void Dispose() => _renderer.Dispose();
+
+    private void Handle(in SDL_Event source)
+    {
+        if (InputEvents.Translate(source, window.PixelDensity) is { } input)
+            world.Input.Post(input);
+
+        switch (source.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                _closed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                world.NotifyFocus(source.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                _damaged = true;
+                break;
+        }
+    }
+
+    private void SleepUntilNextFrame()
+    {
+        // A late frame is not made up for with a burst of quick ones.
+        var now = SDL_GetTicksNS();
+        _nextFrameAt = Math.Max(now, _nextFrameAt + (1_000_000_000 / (ulong)Math.Max(1, world.TargetFrameRate)));
+        SDL_DelayNS(_nextFrameAt - now);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Collections.Concurrent;
+using CardHall.Engine.Services;
+
+namespace CardHall.Driver;
+
+/// <summary>The client's log, and the errors in it that nobody expected.</summary>
+public sealed class LogRecorder : IDisposable
+{
+    private readonly ConcurrentQueue<(LogLevel Level, string Text)> _lines = [];
+    private readonly List<string> _allowed = [];
+
+    public LogRecorder() => Log.Written += Record;
+
+    public IReadOnlyList<string> Lines => [.. _lines.Select(line => line.Text)];
+
+    public IReadOnlyList<string> Errors => [.. _lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Text)];
+
+    public IReadOnlyList<string> UnexpectedErrors => [.. Errors.Where(error => !_allowed.Exists(error.Contains))];
+
+    /// <summary>Error lines that hold this text do not fail the test.</summary>
+    public void Allow(string text) => _allowed.Add(text);
+
+    public void Clear() => _lines.Clear();
+
+    public void Dispose() => Log.Written -= Record;
+
+    private void Record(LogLevel level, string text) => _lines.Enqueue((level, text));
+}

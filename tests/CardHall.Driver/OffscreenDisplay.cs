@@ -1,0 +1,31 @@
+using CardHall.Desktop.Rendering;
+using CardHall.Desktop.Windowing;
+using CardHall.Engine;
+
+namespace CardHall.Driver;
+
+/// <summary>Draws frames with the real renderer, without a display.</summary>
+public sealed class OffscreenDisplay : IDisposable
+{
+    private readonly GameWindow _window = new(offscreen: true);
+
+    public OffscreenDisplay() => Renderer = new Renderer(_window.Gl);
+
+    /// <summary>The folder "artifacts/screens" of the checkout.</summary>
+    public static string ScreenshotFolder => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../screens"));
+
+    public Renderer Renderer { get; }
+
+    public void Save(World world, string name)
+    {
+        Renderer.Draw(world.DrawList, world.Viewport);
+        Directory.CreateDirectory(ScreenshotFolder);
+        File.WriteAllBytes(Path.Combine(ScreenshotFolder, name + ".png"), SkiaImages.EncodePng(Renderer.Capture(world.Viewport)));
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        _window.Dispose();
+    }
+}

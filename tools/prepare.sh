@@ -1,0 +1,43 @@
+# Sourced by run.sh and test.sh: installs the Debian packages that are missing.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# OpenGL, the X11 libraries that the window loads, and the fonts, which the content builder needs too.
+PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
+  libfontconfig1 fonts-noto-core fonts-noto-cjk)
+# A display, a hand on the mouse, and OpenGL without a display for the screenshots.
+TEST_PACKAGES=(xvfb xdotool x11-apps libegl1 libegl-mesa0)
+
+prepare() {
+  if ! command -v dotnet >/dev/null; then
+    echo "Card Hall needs the .NET 10 SDK, and 'dotnet' is not on the PATH." >&2
+    exit 1
+  fi
+  # Other systems bring their own OpenGL and fonts; the README says which.
+  command -v dpkg-query >/dev/null || return 0
+
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  if ((EUID != 0)); then
+    as_root=(sudo)
+    if ! sudo -n true 2>/dev/null; then
+      echo "Some packages are missing. Install them with this command, then try again:" >&2
+      echo "  sudo sh -c 'apt-get update && apt-get install -y --no-install-recommends ${missing[*]}'" >&2
+      exit 1
+    fi
+  fi
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+# Builds in Release, and speaks only if that fails.
+build() {
+  local output
+  [[ -d $root/artifacts/content ]] || echo "Building Card Hall; the first time takes a minute." >&2
+  output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
+}
