@@ -17,6 +17,9 @@ public static class PlayerData
     public static PlayerVipInfo? _vipInfo;
 
     public static bool _isBindPhoneNumber;
+
+    /// <summary><see cref="_playerInfo"/>, for code that only runs once the hall has fetched it.</summary>
+    public static PlayerInfo SignedIn => _playerInfo ?? throw new InvalidOperationException("No player is signed in.");
 }
 
 /// <summary>The player as the server last sent them. The field names are the JSON keys.</summary>

@@ -1,0 +1,18 @@
+namespace CardHall.Client.Net.Web;
+
+/// <summary>The envelope in which the admin server and the base-data endpoint answer.</summary>
+public sealed class HttpResponse<T>
+{
+    /// <summary>One of <see cref="EnvelopeCode"/>.</summary>
+    public string code = "";
+
+    public string err = "";
+    public List<T>? data;
+}
+
+public static class EnvelopeCode
+{
+    public const string Success = "2000";
+    public const string Failure = "1000";
+    public const string AlreadyReceived = "2001";
+}

@@ -1,0 +1,21 @@
+using CardHall.Client.Framework;
+using CardHall.Engine.Scenes;
+
+namespace CardHall.Client.Net.Web;
+
+public static class ServerCall
+{
+    /// <summary>
+    /// Runs a blocking request on a worker, and hands its reply to <paramref name="result"/> on the main thread unless the
+    /// caller has been destroyed by then. Read controls before the call: <paramref name="send"/> must not touch them.
+    /// </summary>
+    public static void Request(this Component caller, Func<string> send, Action<string> result) => Loom.StartSingleThread(() =>
+    {
+        var reply = send();
+        Loom.DispatchToMainThread(() =>
+        {
+            if (caller.IsAlive)
+                caller.Guard(() => result(reply));
+        });
+    });
+}
