@@ -8,6 +8,7 @@ namespace CardHall.Client.Tests.Layouts;
 public sealed class ContentTests : ClientTest
 {
     private static readonly string[] Languages = ["en", "cn", "tw"];
+    private static readonly string[] LayoutFolders = ["scenes", "templates", "armatures"];
 
     /// <summary>Building a layout finds every component, member, picture, sound, style and reference that it names.</summary>
     [ClientFact]
@@ -16,7 +17,7 @@ public sealed class ContentTests : ClientTest
         var screen = new SceneObject("Screen") { SizeDelta = Stage.Size };
         screen.SetActive(false);
         var faults = new List<string>();
-        foreach (var file in Assets.BuiltIn.Files("scenes").Concat(Assets.BuiltIn.Files("templates")))
+        foreach (var file in LayoutFolders.SelectMany(Assets.BuiltIn.Files))
         {
             // A file of parts is checked where it is imported.
             if (file.ReadXml().Name == "parts")
