@@ -23,8 +23,8 @@ internal static class OptionChecks
         }
         catch (InvalidOperationException)
         {
-            // The text is not of the option's type.
-            return false;
+            // The text is not of the option's type, and the parser has said so already.
+            return true;
         }
     }
 }

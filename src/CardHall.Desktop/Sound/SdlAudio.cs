@@ -13,6 +13,9 @@ public sealed unsafe class SdlAudio : IAudioOutput, IDisposable
 
     public SdlAudio()
     {
+        // Without a sound card the kernel's sound library would fill the terminal with complaints.
+        if (OperatingSystem.IsLinux() && !(Directory.Exists("/dev/snd") && Directory.EnumerateFiles("/dev/snd", "pcm*").Any()))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             _device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
         if (_device == 0)

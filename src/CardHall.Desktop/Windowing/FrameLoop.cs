@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using CardHall.Desktop.Rendering;
 using CardHall.Desktop.Sound;
 using CardHall.Engine;
@@ -10,12 +11,15 @@ namespace CardHall.Desktop.Windowing;
 public sealed unsafe class FrameLoop(GameWindow window, World world, SdlAudio audio) : IDisposable
 {
     private readonly Renderer _renderer = new(window.Gl);
-    private bool _closed;
+    private volatile bool _closed;
     private bool _damaged = true;
     private ulong _nextFrameAt;
 
+    /// <summary>Returns when the app quits, the window is closed or the process is asked to end.</summary>
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         while (!_closed && !world.QuitRequested)
         {
             RunFrame();
@@ -44,6 +48,13 @@ public sealed unsafe class FrameLoop(GameWindow window, World world, SdlAudio au
     }
 
     public void Dispose() => _renderer.Dispose();
+
+    private void Close(PosixSignalContext signal)
+    {
+        // A second signal ends the process at once.
+        signal.Cancel = !_closed;
+        _closed = true;
+    }
 
     private void Handle(in SDL_Event source)
     {

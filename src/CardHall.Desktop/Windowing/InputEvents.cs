@@ -23,11 +23,9 @@ internal static class InputEvents
     private static InputEvent? Translate(SDL_MouseButtonEvent button, float density)
     {
         var pixel = new Vector2(button.x, button.y) * density;
-        return button switch
-        {
-            { Button: SDLButton.SDL_BUTTON_LEFT } => button.down ? new PointerPressed(pixel, button.clicks) : new PointerReleased(pixel),
-            _ => null,
-        };
+        if (button.Button != SDLButton.SDL_BUTTON_LEFT)
+            return null;
+        return button.down ? new PointerPressed(pixel, button.clicks) : new PointerReleased(pixel);
     }
 
     private static KeyPressed? Translate(SDL_KeyboardEvent press) => Translate(press.key) is { } key

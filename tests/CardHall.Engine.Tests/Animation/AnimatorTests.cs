@@ -56,7 +56,7 @@ public sealed class AnimatorTests : EngineTest
     public void An_armature_is_drawn_until_it_is_released_and_an_unknown_one_is_reported()
     {
         var canvas = new SceneObject("Canvas");
-        canvas.Add<UI.Canvas>();
+        canvas.Add<Engine.UI.Canvas>();
         var figure = Armature.Build("figure", canvas)!;
         Frame();
         Assert.Equal(4, World.DrawList.Vertices.Length);

@@ -6,7 +6,7 @@ namespace CardHall.Engine.Content.Layouts;
 /// <summary>Numbers as content files write them: separated by blanks, with one number standing for all.</summary>
 public static class Numbers
 {
-    public static float One(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+    public static float One(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 
     public static float[] List(string text) => Array.ConvertAll(text.Split(' ', StringSplitOptions.RemoveEmptyEntries), One);
 
