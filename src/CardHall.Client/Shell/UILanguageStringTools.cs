@@ -11,7 +11,7 @@ public sealed class UILanguageStringTools : Component
 
     public UIStringStruct[] _UIStringStructArray = [];
 
-    protected override void OnStart()
+    public void Apply()
     {
         foreach (var label in _UIStringStructArray)
         {
@@ -19,6 +19,8 @@ public sealed class UILanguageStringTools : Component
                 label.UIText?.Value = _changeChar ? text.Replace('&', '\n') : text;
         }
     }
+
+    protected override void OnStart() => Apply();
 
     public sealed class UIStringStruct
     {

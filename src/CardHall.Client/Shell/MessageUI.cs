@@ -1,0 +1,108 @@
+using CardHall.Client.Framework;
+using CardHall.Engine.Scenes;
+using CardHall.Engine.UI;
+using CardHall.Engine.UI.Controls;
+
+namespace CardHall.Client.Shell;
+
+/// <summary>
+/// The one panel through which every screen speaks to the user; it blocks input below it. The waiting note and the warning
+/// replace each other, and the click panel is independent of both. Main thread only. See <see cref="Notes"/> for short calls.
+/// </summary>
+public sealed class MessageUI : TUIBehaviour
+{
+    public SceneObject waitingPanel = null!;
+    public Text waitingShowText = null!;
+    public SceneObject warnningPanel = null!;
+    public Text warnningShowText = null!;
+    public SceneObject clickPanel = null!;
+    public Text clickShowText = null!;
+    public Button confirmBtn = null!;
+    public Button cancelBtn = null!;
+
+    /// <summary>There from the module set-up to the end of the run.</summary>
+    public static MessageUI Instance { get; private set; } = null!;
+
+    public override void Initialization(SceneObject? obj, bool beChild)
+    {
+        base.Initialization(obj, beChild);
+        ResetRect();
+        Instance = this;
+    }
+
+    /// <summary>The template sets the references.</summary>
+    public override void FindChild()
+    {
+    }
+
+    /// <param name="duration">Seconds until it closes by itself; 0 for never.</param>
+    public void ShowWiteMessage(string message, float duration) =>
+        ShowNote(waitingPanel, waitingShowText, message, duration, CloseWaiting);
+
+    /// <inheritdoc cref="ShowWiteMessage"/>
+    public void ShowWarnningMessage(string message, float duration) =>
+        ShowNote(warnningPanel, warnningShowText, message, duration, CloseWarnning);
+
+    /// <summary>An action finds the panel already closed, so it may open the next one.</summary>
+    public void ShowClickPanel(string message, Action? confirm, bool showCancelBtn, Action? cancel)
+    {
+        CloseAll();
+        ClosePanelRayCaster(true);
+        clickShowText.Value = message;
+        Offer(confirmBtn, shown: true, "btn_ok", confirm);
+        Offer(cancelBtn, showCancelBtn, "btn_return", cancel);
+        clickPanel.SetActive(true);
+    }
+
+    public void CloseWaiting() => Close(waitingPanel);
+
+    public void CloseWarnning() => Close(warnningPanel);
+
+    public void CloseClickPanel() => Close(clickPanel);
+
+    /// <summary>Closes both notes. The click panel stays.</summary>
+    public void CloseAll()
+    {
+        CancelCalls();
+        CloseWaiting();
+        CloseWarnning();
+    }
+
+    /// <summary>Sets the input block, which stays on while the click panel is shown.</summary>
+    public void ClosePanelRayCaster(bool state) => VTUniversalUIManager.Instance?.SetGraphicRaycaster(state || clickPanel.IsActive);
+
+    private void ShowNote(SceneObject panel, Text label, string message, float duration, Action close)
+    {
+        if (panel.IsActive)
+            CancelCalls();
+        else
+            CloseAll();
+
+        ClosePanelRayCaster(true);
+        label.Value = message;
+        panel.SetActive(true);
+        if (duration != 0)
+            CallAfter(duration, close);
+    }
+
+    private void Offer(Button button, bool shown, string sound, Action? action)
+    {
+        button.ClearListeners();
+        button.Clicked += () =>
+        {
+            _ = sound;
+            CloseClickPanel();
+            action?.Invoke();
+        };
+        button.Owner.SetActive(shown);
+
+        // The panel outlives a change of language.
+        button.Owner.GetAllBelow<UILanguageStringTools>().ForEach(caption => caption.Apply());
+    }
+
+    private void Close(SceneObject panel)
+    {
+        panel.SetActive(false);
+        ClosePanelRayCaster(false);
+    }
+}

@@ -1,0 +1,23 @@
+namespace CardHall.Client.Shell;
+
+/// <summary>Shows a text of the message table on <see cref="MessageUI"/>.</summary>
+public static class Notes
+{
+    /// <summary>How long a warning usually stays.</summary>
+    public const float WarningSeconds = 1.5f;
+
+    public static void Warn(string key, float seconds = WarningSeconds) =>
+        MessageUI.Instance.ShowWarnningMessage(HallStringManager.GetString(key), seconds);
+
+    /// <summary>Without a time the note stays until it is closed or replaced.</summary>
+    public static void Wait(string key, float seconds = 0) =>
+        MessageUI.Instance.ShowWiteMessage(HallStringManager.GetString(key), seconds);
+
+    /// <summary>The click panel with both buttons.</summary>
+    public static void Ask(string key, Action? confirm, Action? cancel = null) =>
+        MessageUI.Instance.ShowClickPanel(HallStringManager.GetString(key), confirm, showCancelBtn: true, cancel);
+
+    /// <summary>The click panel with its confirm button alone.</summary>
+    public static void Tell(string key, Action? confirm) =>
+        MessageUI.Instance.ShowClickPanel(HallStringManager.GetString(key), confirm, showCancelBtn: false, null);
+}
