@@ -1,5 +1,6 @@
 using CardHall.Client.Shell;
 using CardHall.Desktop.Rendering;
+using CardHall.Desktop.StandIns;
 using CardHall.Desktop.Text;
 using CardHall.Engine;
 using CardHall.Engine.Audio;
@@ -29,6 +30,8 @@ public static class ClientHost
         Services =
         [
             launch,
+            new LoggedAttribution(),
+            new DesktopAppLauncher(),
         ],
     };
 }
