@@ -32,6 +32,7 @@ public static class ClientHost
             launch,
             new LoggedAttribution(),
             new DesktopAppLauncher(),
+            .. SignInStandIns.Create(dataPath),
         ],
     };
 }
