@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using CardHall.Client.Framework;
 using CardHall.Engine.Services;
 
 namespace CardHall.Driver;
@@ -24,5 +25,7 @@ public sealed class LogRecorder : IDisposable
 
     public void Dispose() => Log.Written -= Record;
 
-    private void Record(LogLevel level, string text) => _lines.Enqueue((level, text));
+    // The dispatcher logs a failed callback only as information, but for a test it is an error like any other.
+    private void Record(LogLevel level, string text) =>
+        _lines.Enqueue((text.Contains(nameof(DispatchAction.ExecuteDispatch)) ? LogLevel.Error : level, text));
 }
