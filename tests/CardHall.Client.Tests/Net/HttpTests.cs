@@ -1,0 +1,128 @@
+using CardHall.Client.Framework;
+using CardHall.Client.Net.Room;
+using CardHall.Client.Net.Web;
+using CardHall.Client.Shell;
+using CardHall.Client.Tests.Support;
+using CardHall.Engine.Scenes;
+using CardHall.Engine.UI;
+using HttpServer;
+using static HttpServer.HTTPServerBase;
+using static HttpServer.HttpServerModule;
+
+namespace CardHall.Client.Tests.Net;
+
+public sealed class HttpTests : ClientTest
+{
+    private readonly ScriptedWebServer _web = new();
+
+    public override void Dispose()
+    {
+        _web.Dispose();
+        base.Dispose();
+    }
+
+    [ClientFact]
+    public void A_request_carries_any_value_and_returns_the_body_as_it_is()
+    {
+        const string awkward = "a&b=c+d%e#f gü/~-._";
+        _web.Reply("echo", "\uFEFF₹0\n");
+
+        var query = PackageStringByKeyValue(PackageStringByKeyValue(null, "first", awkward), "second", null);
+
+        Assert.Equal("first=a%26b%3Dc%2Bd%25e%23f%20g%C3%BC%2F~-._&second=", query);
+        Assert.Equal("₹0\n", GetHtml(_web.BaseUrl + "echo", "get", query), StringComparer.Ordinal);
+        GetHtml(_web.BaseUrl + "echo", "GET", "");
+        Assert.Equal([$"/echo?{query}", "/echo?"], _web.Requests.Select(request => request.Target));
+        Assert.Equal(awkward, _web.Requests[0]["first"]);
+        Assert.Contains("Content-Type: application/x-www-form-urlencoded", _web.Requests[0].Headers);
+    }
+
+    [ClientFact]
+    public void Every_failure_is_an_empty_reply_and_one_error_line_without_secrets()
+    {
+        Driver.Log.Allow("| url :");
+        var gone = new ScriptedWebServer();
+        gone.Dispose();
+        _web.Reply("broken", "1", status: 500);
+        _web.ReplyRaw("noise", [0, 1, 2, 13, 10]);
+        _web.ReplyRaw("short", "HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\n1"u8.ToArray());
+        string[] addresses =
+            [_web.BaseUrl + "broken", _web.BaseUrl + "noise", _web.BaseUrl + "short", gone.BaseUrl, "nowhere", "file:///etc/passwd"];
+
+        Assert.All(addresses, address => Assert.Empty(GetHtml(address, "GET", "uid=secret&guid=7&otp=secret&pwd=secret")));
+
+        Assert.Equal(addresses.Length, Driver.Log.Errors.Count);
+        Assert.All(Driver.Log.Errors, line => Assert.EndsWith("?uid=&guid=7&otp=&pwd= || data: uid=&guid=7&otp=&pwd=", line));
+        Assert.DoesNotContain(Driver.Log.Lines, line => line.Contains("secret"));
+    }
+
+    [ClientFact]
+    public void A_silent_server_is_given_up_after_fifteen_seconds()
+    {
+        Driver.Log.Allow("does not answer");
+        _web.Hold("slow");
+        string? reply = null;
+
+        Send(NewCaller(), "slow", text => reply = text);
+
+        Driver.Advance(14.9);
+        Assert.Null(reply);
+        Driver.WaitUntil(() => reply == "", seconds: 1);
+        Assert.Single(Driver.Log.Errors);
+    }
+
+    [ClientFact]
+    public void Aborting_ends_a_worker_that_waits_in_a_request()
+    {
+        _web.Hold("slow");
+        var returned = false;
+        var worker = Loom.StartSingleThread(() => returned = GetHtml(_web.BaseUrl + "slow", "GET", "") is not null);
+        Driver.WaitUntil(() => _web.Requests.Count == 1);
+
+        Loom.AbortRunningThreads();
+
+        Driver.WaitUntil(() => !worker.IsAlive && _web.LinksEnded == 1, seconds: 5);
+        Assert.False(returned);
+    }
+
+    [ClientFact]
+    public void A_reply_reaches_a_hidden_caller_on_the_main_thread_but_not_a_destroyed_one()
+    {
+        _web.Reply("slow", "1");
+        var release = _web.Hold("slow");
+        var (hidden, destroyed) = (NewCaller(), NewCaller());
+        List<(string, Thread)> heard = [];
+        Send(hidden, "slow", text => heard.Add(("hidden " + text, Thread.CurrentThread)));
+        Send(destroyed, "slow", text => heard.Add(("destroyed " + text, Thread.CurrentThread)));
+        hidden.Owner.SetActive(false);
+        destroyed.Owner.Destroy();
+        Driver.Frame();
+
+        release();
+
+        Driver.WaitUntil(() => !SingleThreadStarter.IsBusy && MainThreadDispatcher.Backlog == 0);
+        Assert.Equal([("hidden 1", Thread.CurrentThread)], heard);
+    }
+
+    [ClientFact]
+    public void The_first_base_data_leads_to_the_local_back_end_for_good()
+    {
+        using var proxy = new ScriptedWebServer(Driver.StartBackEnd().BaseUrl);
+        VTMainControl._baseURL = proxy.BaseUrl + ScriptedWebServer.BaseData;
+        GameData._gameBaseData = JsonReply.Read<HttpResponse<GameBaseData>>(DoGetGameBaseData("channel", "1.0"))!.data![0];
+        Assert.Equal(proxy.BaseUrl, ServerBaseValue.ServerRootURL);
+        GameData._gameBaseData = new GameBaseData();
+
+        Assert.Equal(NetSocketIDString._ok, DoRegisterAction("Asha123", "p&ss w0rd"));
+        Assert.Equal(NetSocketIDString._ok, DoLoginAction("Asha123", "p&ss w0rd"));
+        var player = JsonReply.Read<PlayerInfo>(DoGetPlayerInfoAction("Asha123"))!;
+        Assert.Equal(Amount.Read(player.coin), JsonReply.Read<GetPlayerCoinAction>(DoUpdatePlayerCoinAction(player.id))!.coin);
+        var game = JsonReply.Read<List<GameListInfo>>(DoGetGameListAction())![0];
+        Assert.NotEmpty(JsonReply.Read<HttpResponse<RoomInfoData>>(Do_GetRoomListAction(game.gameID))!.data!);
+    }
+
+    private static Clip NewCaller() => new SceneObject("Caller").Add<Clip>();
+
+    private void Send(Component caller, string path, Action<string> result) =>
+        caller.Request(() => GetHtml(_web.BaseUrl + path, "GET", ""), result);
+}

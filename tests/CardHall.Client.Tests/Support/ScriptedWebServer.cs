@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+using System.Net.Sockets;
+using System.Text;
+using System.Web;
+using CardHall.Engine.Services;
+
+namespace CardHall.Client.Tests.Support;
+
+/// <summary>A request as it arrived.</summary>
+/// <param name="Target">The path and the query, still encoded.</param>
+public sealed record SentRequest(string Target, IReadOnlyList<string> Headers)
+{
+    public string Path => Target.Split('?')[0];
+
+    /// <summary>The decoded value of a query key.</summary>
+    public string? this[string key] => HttpUtility.ParseQueryString(Target[Path.Length..])[key];
+
+    public bool Matches(string key) => this["actionType"] == key || Path.EndsWith($"/{key}", StringComparison.Ordinal);
+}
+
+/// <summary>
+/// An HTTP server whose answers a test sets by key: an action's name, or the end of a path. Anything else goes to the back
+/// end, if there is one, and the base data then names this server, so that every later request passes here too.
+/// </summary>
+public sealed class ScriptedWebServer(string? backEndUrl = null) : LoopbackServer
+{
+    public const string BaseData = "api/gameupdate/get";
+
+    private readonly ConcurrentDictionary<string, Func<SentRequest, Task<byte[]>>> _script = [];
+    private readonly ConcurrentQueue<SentRequest> _requests = [];
+
+    public string BaseUrl => $"http://127.0.0.1:{Port}/";
+
+    public IReadOnlyList<SentRequest> Requests => [.. _requests];
+
+    public IReadOnlyList<SentRequest> Sent(string key) => [.. _requests.Where(request => request.Matches(key))];
+
+    public void Reply(string key, string body, int status = 200) => Reply(key, Encoding.UTF8.GetBytes(body), status);
+
+    public void Reply(string key, byte[] body, int status = 200) => ReplyRaw(key, Response(status, body));
+
+    public void Reply(string key, Func<SentRequest, string> body) =>
+        _script[key] = request => Task.FromResult(Response(200, Encoding.UTF8.GetBytes(body(request))));
+
+    /// <summary>Answers with exactly these bytes, HTTP or not, and closes the link.</summary>
+    public void ReplyRaw(string key, byte[] bytes) => _script[key] = _ => Task.FromResult(bytes);
+
+    /// <summary>Answers with status 500. The client logs an error line that holds "HTTP 500".</summary>
+    public void Fail(string key) => Reply(key, "", 500);
+
+    /// <summary>Passes the request on, and changes the text of the back end's answer.</summary>
+    public void Edit(string key, Func<string, string> change) => _script[key] = request => PassOnAsync(request, change);
+
+    /// <summary>Keeps requests waiting until the returned action is called. They are then answered as they were before.</summary>
+    public Action Hold(string key)
+    {
+        var released = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var answer = _script.GetValueOrDefault(key);
+        _script[key] = async request =>
+        {
+            await released.Task;
+            return await (answer?.Invoke(request) ?? PassOnAsync(request));
+        };
+        return released.SetResult;
+    }
+
+    public void Restore(string key) => _script.TryRemove(key, out _);
+
+    protected override async Task ServeAsync(NetworkStream link, CancellationToken stop)
+    {
+        using var reader = new StreamReader(link, leaveOpen: true);
+        List<string> lines = [];
+        while (await reader.ReadLineAsync(stop) is { Length: > 0 } line)
+            lines.Add(line);
+        var request = new SentRequest(lines[0].Split(' ')[1], lines[1..]);
+        _requests.Enqueue(request);
+
+        var answer = _script.FirstOrDefault(entry => request.Matches(entry.Key)).Value?.Invoke(request) ?? PassOnAsync(request);
+        var hungUp = reader.ReadLineAsync(stop).AsTask();
+        if (await Task.WhenAny(answer, hungUp) == answer)
+            await link.WriteAsync(await answer, stop);
+    }
+
+    private static byte[] Response(int status, byte[] body) =>
+        [.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Scripted\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"), .. body];
+
+    private async Task<byte[]> PassOnAsync(SentRequest request, Func<string, string>? change = null)
+    {
+        if (backEndUrl is null)
+            return Response(404, []);
+
+        using var response = await WebRequest.Http.GetAsync(backEndUrl + request.Target[1..]);
+        var body = await response.Content.ReadAsByteArrayAsync();
+        if (request.Matches(BaseData))
+            body = Changed(body, text => text.Replace(backEndUrl, BaseUrl));
+        return Response((int)response.StatusCode, change is null ? body : Changed(body, change));
+    }
+
+    private static byte[] Changed(byte[] body, Func<string, string> change) =>
+        Encoding.UTF8.GetBytes(change(Encoding.UTF8.GetString(body)));
+}
