@@ -47,7 +47,7 @@ public sealed class HttpTests : ClientTest
         _web.ReplyRaw("noise", [0, 1, 2, 13, 10]);
         _web.ReplyRaw("short", "HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\n1"u8.ToArray());
         string[] addresses =
-            [_web.BaseUrl + "broken", _web.BaseUrl + "noise", _web.BaseUrl + "short", gone.BaseUrl, "nowhere", "file:///etc/passwd"];
+            [_web.BaseUrl + "broken", _web.BaseUrl + "noise", _web.BaseUrl + "short", gone.BaseUrl, "nowhere", "file:///a"];
 
         Assert.All(addresses, address => Assert.Empty(GetHtml(address, "GET", "uid=secret&guid=7&otp=secret&pwd=secret")));
 

@@ -81,8 +81,11 @@ public sealed class ScriptedWebServer(string? backEndUrl = null) : LoopbackServe
             await link.WriteAsync(await answer, stop);
     }
 
-    private static byte[] Response(int status, byte[] body) =>
-        [.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Scripted\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"), .. body];
+    private static byte[] Response(int status, byte[] body)
+    {
+        var head = $"HTTP/1.1 {status} Scripted\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+        return [.. Encoding.ASCII.GetBytes(head), .. body];
+    }
 
     private async Task<byte[]> PassOnAsync(SentRequest request, Func<string, string>? change = null)
     {

@@ -28,7 +28,8 @@ public sealed partial class RoomSocketLogic
 
     public void Do_CancelReadyReq(object[] args) => Send("取消准备 请求", CMD_MATCH_CANCELREADY_REQ, OwnId);
 
-    public void Do_SyncDataReq(object[] args) => Send("发送 数据同步 请求", CMD_SYNC_GAME_ROOM_DATA_REQ, TextPayload(args[0]));
+    public void Do_SyncDataReq(object[] args) =>
+        Send("发送 数据同步 请求", CMD_SYNC_GAME_ROOM_DATA_REQ, TextPayload(args[0]));
 
     public void Do_PlayerOperateReq(object[] args) => Send("玩家操作 请求", CMD_GAME_PLAYEROPERATE_REQ, (byte[])args[0]);
 

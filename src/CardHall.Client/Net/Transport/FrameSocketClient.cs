@@ -27,7 +27,7 @@ public sealed class FrameSocketClient(TClientBinaryReceiveFilter filter, TimePro
 
     public bool IsConnected => _isConnected;
 
-    /// <summary>Connects, and tells whether that succeeded. An earlier link or attempt is given up without a notification.</summary>
+    /// <summary>Connects, and tells whether that succeeded. An earlier link or attempt is given up quietly.</summary>
     public Task<bool> ConnectAsync(IPEndPoint server)
     {
         var link = new SocketLink(server, time);

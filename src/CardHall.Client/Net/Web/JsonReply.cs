@@ -20,7 +20,7 @@ public static class JsonReply
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { IgnoreNulls } },
     };
 
-    /// <summary>A record, a <see cref="List{T}"/> of them or an <see cref="HttpResponse{T}"/>; null if the reply is none.</summary>
+    /// <summary>A record, a <see cref="List{T}"/> of them or an <see cref="HttpResponse{T}"/>; null if unreadable.</summary>
     public static T? Read<T>(string? reply)
         where T : class
     {

@@ -23,8 +23,9 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
         this.Request(() => HttpServerModule.DoGetPlayerVIPInfoAction(PlayerId), data => UpdateVipInfoResult(dele, data));
 
     /// <param name="dele">Is given the reply; the empty text for a failed request.</param>
-    public void SetPlayerIcon(VoidDelegate.WithParam? dele, string iconID) =>
-        this.Request(() => HttpServerModule.DoSetPlayerIconAction(PlayerId, iconID), data => SetPlayerIconResult(dele, iconID, data));
+    public void SetPlayerIcon(VoidDelegate.WithParam? dele, string iconID) => this.Request(
+        () => HttpServerModule.DoSetPlayerIconAction(PlayerId, iconID),
+        data => SetPlayerIconResult(dele, iconID, data));
 
     /// <param name="dele">Is given the reply; the empty text for a failed request.</param>
     public void SetPlayerNickName(VoidDelegate.WithParam? dele, string nickName) => this.Request(
@@ -32,8 +33,9 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
         data => SetPlayerNickNameResult(dele, nickName, data));
 
     /// <param name="dele">Is given <paramref name="adsType"/>.</param>
-    public void GoogleAdsViewGetReward(VoidDelegate.WithParam? dele, string adsType) =>
-        this.Request(() => HttpServerModule.DoGetGoogleAdsReward(PlayerId, adsType), _ => GoogleAdsViewGetRewardResult(dele, adsType));
+    public void GoogleAdsViewGetReward(VoidDelegate.WithParam? dele, string adsType) => this.Request(
+        () => HttpServerModule.DoGetGoogleAdsReward(PlayerId, adsType),
+        _ => GoogleAdsViewGetRewardResult(dele, adsType));
 
     public void UpdateCoinResult(VoidDelegate.WithVoid? dele, string data)
     {

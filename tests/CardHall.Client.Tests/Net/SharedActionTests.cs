@@ -1,0 +1,99 @@
+using CardHall.Client.Framework;
+using CardHall.Client.Net.Web;
+using CardHall.Client.Shell;
+using CardHall.Client.Tests.Support;
+
+namespace CardHall.Client.Tests.Net;
+
+public sealed class SharedActionTests : ClientTest
+{
+    private readonly ScriptedWebServer _web = new();
+    private readonly PlayerInfo _player =
+        new() { id = "7", coin = "1", bankCoin = "2", score = "3", playerIcon = "4", nickName = "Old" };
+    private readonly List<object> _answers = [];
+
+    public SharedActionTests()
+    {
+        GameData._gameBaseData = new() { _auth_serverPath = _web.BaseUrl };
+        PlayerData._playerInfo = _player;
+        PlayerData._vipInfo = new() { level = "5" };
+    }
+
+    private static VTUniversalServerActionManager Actions => VTUniversalServerActionManager.Instance;
+
+    private string State =>
+        $"{_player.coin} {_player.bankCoin} {_player.score} {_player.playerIcon} {_player.nickName} {PlayerData._vipInfo?.level}";
+
+    public override void Dispose()
+    {
+        _web.Dispose();
+        base.Dispose();
+    }
+
+    [ClientFact]
+    public void Accepted_replies_are_mirrored_in_the_player()
+    {
+        _web.Reply("updatePlayerCoinAction", """{"coin":1500.0,"bankCoin":"200"}""");
+        _web.Reply("getPlayerScoreAction", "12.5");
+        _web.Reply("getPlayerVIPInfoAction", """{"level":"9","expireDate":"30"}""");
+        _web.Reply("changePlayerIconAction", "1");
+        _web.Reply("setPlayerNickNameAction", "1");
+        _web.Reply("getGoogleAdsRewardAction", "0");
+
+        AskForEverything();
+
+        Assert.Equal("1500 200 12.5 0 New 9", State);
+        Assert.Equal(["1", "1", "coin", "score", "video", "vip"], _answers.Order());
+        Assert.All(_web.Requests, request => Assert.Equal("7", request["playerID"]));
+        Actions.UpdateCoinResult(null, """{"coin":0.30000000000000004}""");
+        Assert.Equal("0.3", _player.coin);
+    }
+
+    [ClientTheory]
+    [InlineData(500, "")]
+    [InlineData(200, "0")]
+    public void A_failed_or_refused_request_changes_nothing_and_still_calls_back(int status, string reply)
+    {
+        Driver.Log.Allow("HTTP 500");
+        foreach (var endpoint in new[] { "UserManager.php", "VipManager.php", "GoogleAdsManager.php" })
+            _web.Reply(endpoint, reply, status);
+
+        AskForEverything();
+
+        Assert.Equal("1 2 3 4 Old 5", State);
+        Assert.Equal([reply, reply, "coin", "score", "video", "vip"], _answers.Order());
+    }
+
+    [ClientFact]
+    public void An_unreadable_reply_changes_nothing_and_still_calls_back()
+    {
+        foreach (var reply in new[] { "<html>", "[]", """{"code":"1000"}""", """{"coin":"NaN"}""", """{"coin":null}""" })
+            Actions.UpdateCoinResult(() => _answers.Add(reply), reply);
+        Actions.UpdateVipInfoResult(() => _answers.Add("vip"), """{"level":""");
+
+        Assert.Equal(("1 2 3 4 Old 5", 6), (State, _answers.Count));
+    }
+
+    [ClientFact]
+    public void Without_a_player_nothing_is_sent()
+    {
+        Driver.Log.Allow("No player is signed in");
+        PlayerData._playerInfo = null;
+
+        Actions.UpdateCoin(() => _answers.Add("coin"));
+
+        Driver.WaitUntil(() => Driver.Log.Errors.Count == 1 && !SingleThreadStarter.IsBusy);
+        Assert.Equal((0, 0), (_web.Requests.Count, _answers.Count));
+    }
+
+    private void AskForEverything()
+    {
+        Actions.UpdateCoin(() => _answers.Add("coin"));
+        Actions.UpdateScore(() => _answers.Add("score"));
+        Actions.UpdateVipInfo(() => _answers.Add("vip"));
+        Actions.SetPlayerIcon(_answers.Add, "0");
+        Actions.SetPlayerNickName(_answers.Add, "New");
+        Actions.GoogleAdsViewGetReward(_answers.Add, "video");
+        Driver.WaitUntil(() => _answers.Count == 6);
+    }
+}
