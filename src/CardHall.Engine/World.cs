@@ -1,3 +1,4 @@
+using CardHall.Engine.Bundles;
 using CardHall.Engine.Content;
 using CardHall.Engine.Drawing;
 using CardHall.Engine.Input;
@@ -49,6 +50,8 @@ public sealed class World : IDisposable
     internal SettingsFile Settings { get; }
 
     internal AssetStore BuiltIn { get; }
+
+    internal BundleManager.State Bundles { get; } = new();
 
     internal SceneGraph Graph { get; } = new();
 

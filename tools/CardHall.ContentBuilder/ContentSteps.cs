@@ -1,4 +1,5 @@
 using CardHall.ContentBuilder.Art;
+using CardHall.ContentBuilder.Packing;
 using CardHall.ContentBuilder.Pipeline;
 using CardHall.ContentBuilder.Sounds;
 
@@ -12,5 +13,7 @@ internal static class ContentSteps
         new ArtStep(),
         new SoundStep(),
         new CopyStep(),
+        new InventoryStep(),
+        new BundleStep(),
     ];
 }
