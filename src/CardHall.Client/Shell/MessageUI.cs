@@ -23,6 +23,9 @@ public sealed class MessageUI : TUIBehaviour
     /// <summary>There from the module set-up to the end of the run.</summary>
     public static MessageUI Instance { get; private set; } = null!;
 
+    /// <summary>Whether any of the three panels is up.</summary>
+    public bool IsShowing => waitingPanel.IsActive || warnningPanel.IsActive || clickPanel.IsActive;
+
     public override void Initialization(SceneObject? obj, bool beChild)
     {
         base.Initialization(obj, beChild);

@@ -1,7 +1,7 @@
 namespace CardHall.Client.Shell;
 
 // The settings of this run, which start-up takes from the launch settings.
-public partial class VTMainControl
+public sealed partial class VTMainControl
 {
     private static readonly LaunchSettings Defaults = new();
 

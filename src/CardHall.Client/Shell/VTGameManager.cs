@@ -1,0 +1,126 @@
+using CardHall.Client.Framework;
+using CardHall.Client.Net.Web;
+using CardHall.Client.SignIn;
+using CardHall.Engine.Scenes;
+using CardHall.Engine.Services;
+using HttpServer;
+
+namespace CardHall.Client.Shell;
+
+/// <summary>The shell manager: sets up the shared modules, fetches the base data, and owns log-out and quit.</summary>
+public sealed partial class VTGameManager : GameManager<VTGameManager>
+{
+    private const float LoginOutNoteSeconds = 2;
+
+    /// <summary>The platform name that goes with store orders.</summary>
+    public static string GetNowPlat() => "google";
+
+    public override void Initialization(SceneObject? obj, bool beChild)
+    {
+        base.Initialization(obj, beChild);
+        Events.AddListener(SSEventsID.CENTER_CONNECT_RESP, Do_ConnectResp);
+        App.KeepScreenAwake(true);
+        RootManager._init.ShowFirstScreen();
+        CheckLanguageChoose();
+        GameData.SetSreenOrientation(1);
+    }
+
+    public void CheckLanguageChoose()
+    {
+        LanguageChoose._init.InitLanguageResDele = InitModule;
+        LanguageChoose._init.InitLanguage();
+    }
+
+    public void InitModule()
+    {
+        GameData._nowGameProcess = GameProcessEnum.root;
+        VTUniversalUIManager.Instance.Initialization(Owner, false);
+        VTUniversalServerActionManager.Instance.Initialization(Owner, true);
+        AuthServiceManager.Instance.Initialization();
+        InitGameBaseDataNetElement();
+    }
+
+    public void InitGameBaseDataNetElement()
+    {
+        var version = App.Version;
+        this.Request(() => HttpServerModule.DoGetGameBaseData(VTMainControl._channelID, version), InitGameBaseDataNetElementResult);
+    }
+
+    public void InitGameBaseDataNetElementResult(string data)
+    {
+        Log.Info($"获取到的配置数据: {data}");
+        try
+        {
+            if (ReadBaseData(data) is { } baseData)
+                Accept(baseData);
+            else
+                ShowFatalPanel();
+        }
+        catch (Exception error)
+        {
+            ShowFatalPanel();
+            Log.Error($"启动游戏失败:: {error}");
+        }
+    }
+
+    /// <summary>Tells the user that the app cannot go on. The only button quits.</summary>
+    public void ShowFatalPanel() => Notes.Tell("getGameBaseDataErr", QuiteGame);
+
+    public void Start_LoadingGame() => UpdateThenEnter(SceneNames.Login);
+
+    public void StartGame() => Start_LoadingGame();
+
+    public void LoginOut()
+    {
+        Settings.SetInt("autoLogin", 0);
+        Notes.Wait("LoginOut", LoginOutNoteSeconds);
+        try
+        {
+            AuthServiceManager._init?.SignOut();
+            CloseLobbyQuietly();
+            VTMainControl.Instance?._netWorkManager?.Do_SSDisChildGameConnect();
+        }
+        catch (Exception)
+        {
+            // Whatever failed, the player still has to get back to the sign-in screen.
+        }
+
+        UpdateThenEnter(SceneNames.LoginHF);
+    }
+
+    public void QuiteGame() => App.Quit();
+
+    /// <returns>Null if the request failed or the server refused it.</returns>
+    /// <exception cref="InvalidDataException">The reply makes no sense.</exception>
+    private static GameBaseData? ReadBaseData(string data) => JsonReply.Read<HttpResponse<GameBaseData>>(data) switch
+    {
+        { code: EnvelopeCode.Success, data: [{ } first, ..] } => first,
+        { code: EnvelopeCode.Success } => throw new InvalidDataException("The reply holds no base data."),
+        null when data is not ("" or "null") => throw new InvalidDataException("The reply cannot be read."),
+        _ => null,
+    };
+
+    private static void UpdateThenEnter(string loginScene)
+    {
+        GameData._nowGameProcess = GameProcessEnum.login;
+        GameData._nextSceneName = loginScene;
+        Stage.Load(SceneNames.Update);
+    }
+
+    private void Accept(GameBaseData baseData)
+    {
+        GameData._gameBaseData = baseData;
+        if (baseData._need_updateClient != "1")
+        {
+            Start_LoadingGame();
+            return;
+        }
+
+        Notes.Tell("needUpdateClient", () =>
+        {
+            Log.Info($"强制更新的地址为: {baseData._update_clientPath}");
+            App.OpenAddress(baseData._update_clientPath);
+            QuiteGame();
+        });
+    }
+}
