@@ -1,4 +1,5 @@
 using CardHall.Client.Framework;
+using CardHall.Client.Hall;
 using CardHall.Client.Net.Web;
 using CardHall.Client.SignIn;
 using CardHall.Engine.Scenes;
@@ -36,6 +37,7 @@ public sealed partial class VTGameManager : GameManager<VTGameManager>
         GameData._nowGameProcess = GameProcessEnum.root;
         VTUniversalUIManager.Instance.Initialization(Owner, false);
         VTUniversalServerActionManager.Instance.Initialization(Owner, true);
+        new SceneObject("HallWindowsManager", Owner).Add<HallWindowsManager>();
         AuthServiceManager.Instance.Initialization();
         InitGameBaseDataNetElement();
     }

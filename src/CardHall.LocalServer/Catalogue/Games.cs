@@ -11,8 +11,8 @@ internal static class Games
 
     public static IReadOnlyList<GameDefinition> All { get; } =
     [
-        new(Base, "Teen Patti", "The classic three-card game", IsDownloaded: false),
-        new(Joker, "Joker", "One wild card in every hand", IsDownloaded: true),
+        new(Base, "Teen Patti", "Classic three cards", IsDownloaded: false),
+        new(Joker, "Joker", "One wild card a hand", IsDownloaded: true),
         new(AK47, "AK47", "A, K, 4 and 7 are wild", IsDownloaded: true),
     ];
 }

@@ -16,3 +16,10 @@ public static class EnvelopeCode
     public const string Failure = "1000";
     public const string AlreadyReceived = "2001";
 }
+
+public static class Envelope
+{
+    /// <summary>The records of a successful reply; null for any other code, and for a reply that is no envelope.</summary>
+    public static List<T>? Records<T>(string reply) =>
+        JsonReply.Read<HttpResponse<T>>(reply) is { code: EnvelopeCode.Success } envelope ? envelope.data : null;
+}

@@ -1,0 +1,33 @@
+using CardHall.Client.HallWindows.Notice;
+using CardHall.Client.Resources;
+using CardHall.Engine.Scenes;
+using CardHall.Engine.UI.Controls;
+
+namespace CardHall.Client.Hall;
+
+// The windows, and the buttons that open them.
+public sealed partial class HallUIManager
+{
+    private const string TitleButtons = "HallUI/TitlePanel/TitleBtns/";
+    private const string BottomButtons = "HallUI/BottomPanel/BtnPanel/";
+
+    private SceneObject _windowRoot = null!;
+
+    private NoticeWindow? _noticeWindow;
+
+    private static HallWindowsManager Factory => HallWindowsManager._Init;
+
+    public void OpenNoticeWindow() => Open(ref _noticeWindow, Factory.EnableNoticeWindow);
+
+    private void BindWindowButtons()
+    {
+        WindowButton(BottomButtons + "NoticeBtn", OpenNoticeWindow);
+    }
+
+    private Button FindBindButton() => Owner.Child<Button>(TitleButtons + "Bind_Btn");
+
+    private Button WindowButton(string path, Action open) => Owner.OnClick(path, AudioUniversalNameString.btn_menu, open);
+
+    private void Open<T>(ref T? window, Func<SceneObject?> create)
+        where T : GameWindowUniversal => HallWindowsManager.Open(ref window, create, _windowRoot);
+}

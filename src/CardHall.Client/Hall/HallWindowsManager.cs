@@ -1,0 +1,41 @@
+using CardHall.Client.HallWindows.Notice;
+using CardHall.Client.Resources;
+using CardHall.Engine.Scenes;
+
+namespace CardHall.Client.Hall;
+
+/// <summary>Makes the hall's windows: hidden, without a parent and not yet initialised; null if the template is missing.</summary>
+public sealed class HallWindowsManager : Component
+{
+    public static HallWindowsManager _Init { get; private set; } = null!;
+
+    public SceneObject? EnableNoticeWindow() => Create<NoticeWindow>("NoticeWindowUI_cn");
+
+    /// <summary>Shows a window, having made and initialised it under the parent if this is its first opening.</summary>
+    public static void Open<T>(ref T? window, Func<SceneObject?> create, SceneObject parent)
+        where T : GameWindowUniversal
+    {
+        if (window is null)
+        {
+            window = create()?.Require<T>();
+            window?.Initialization(parent, beChild: true);
+        }
+
+        window?.Owner.SetActive(true);
+    }
+
+    /// <summary>Makes a window from the template of that name.</summary>
+    public static SceneObject? Create<T>(string template)
+        where T : GameWindowUniversal, new() => Equip<T>(ResourcesManager.Instance.GetIniTemplateResourceByName(template));
+
+    protected override void OnWake() => _Init = this;
+
+    private static SceneObject? Equip<T>(SceneObject? window)
+        where T : GameWindowUniversal, new()
+    {
+        // A window that showed before its initialisation would load content into children that it has not found yet.
+        window?.SetActive(false);
+        window?.Add<T>();
+        return window;
+    }
+}

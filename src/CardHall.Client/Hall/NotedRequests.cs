@@ -1,0 +1,24 @@
+using CardHall.Client.Net.Web;
+using CardHall.Engine.Scenes;
+
+namespace CardHall.Client.Hall;
+
+public static class NotedRequests
+{
+    /// <summary>
+    /// Shows the waiting note of a message key, sends a request on a worker and hands the reply to <paramref name="result"/> on
+    /// the main thread, with the note already closed. If the caller is destroyed first, the note goes with it and there is no
+    /// result. Read controls before the call: <paramref name="send"/> must not touch them.
+    /// </summary>
+    /// <param name="seconds">The longest that the note stays up; 0 for as long as the request takes.</param>
+    public static void RequestWithNote(
+        this Component caller, string noteKey, Func<string> send, Action<string> result, float seconds = 0)
+    {
+        var note = WaitingNote.Show(caller, noteKey, seconds);
+        caller.Request(send, reply =>
+        {
+            note.Close();
+            result(reply);
+        });
+    }
+}

@@ -1,0 +1,77 @@
+using CardHall.Engine.Scenes;
+using CardHall.Engine.Tweening;
+using CardHall.Engine.UI;
+using CardHall.Engine.UI.Controls;
+
+namespace CardHall.Client.Hall;
+
+/// <summary>Moves the hall's bars out of the way and the room list up, and back again.</summary>
+internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, SceneObject gameList)
+{
+    private const float BarSeconds = 0.1f;
+    private const float ListSeconds = 0.2f;
+    private const float GameLift = 100;
+    private const float FadedAlpha = 0.1f;
+
+    private readonly SceneObject _titlePanel = screen.Child("TitlePanel");
+    private readonly SceneObject _bottomPanel = screen.Child("BottomPanel");
+    private readonly SceneObject _talkPanel = screen.Child("TalkPanel");
+    private readonly SceneObject _roomListPanel = screen.Child("RoomListPanel");
+    private readonly float _gamePanelRest = gamePanel.AnchoredPosition.Y;
+    private Sequence? _playing;
+
+    /// <summary>Covers the hall behind the list. It takes presses only while the list is at rest.</summary>
+    public Button Mask { get; } = screen.Child<Button>("MaskBtn");
+
+    public Sequence Show(string chosenGameID)
+    {
+        var slide = Begin();
+        SetShown(true);
+        MoveBars(slide, away: true);
+        slide.Append(Move(gamePanel, _gamePanelRest + GameLift, ListSeconds)).Join(Move(_roomListPanel, 0, ListSeconds));
+        Spotlight(slide, chosenGameID);
+        return slide.Then(() => Mask.Interactable = true);
+    }
+
+    public void Hide()
+    {
+        var slide = Begin();
+        slide.Append(Move(gamePanel, _gamePanelRest, ListSeconds)).Join(Move(_roomListPanel, -_roomListPanel.Size.Y, ListSeconds));
+        Spotlight(slide, null);
+        MoveBars(slide, away: false);
+        slide.Then(() => SetShown(false));
+    }
+
+    private static Tween Move(SceneObject panel, float y, float seconds) => panel.TweenAnchoredY(y, seconds).WithEase(Ease.Linear);
+
+    private static Tween Fade(SceneObject target, float alpha) =>
+        target.Require<Group>().TweenAlpha(alpha, ListSeconds).WithEase(Ease.Linear);
+
+    private Sequence Begin()
+    {
+        Mask.Interactable = false;
+        _playing?.Kill();
+        return _playing = new Sequence(screen);
+    }
+
+    private void SetShown(bool shown)
+    {
+        Mask.Owner.SetActive(shown);
+        _roomListPanel.SetActive(shown);
+    }
+
+    private void MoveBars(Sequence slide, bool away) => slide
+        .Append(Move(_titlePanel, away ? _titlePanel.Size.Y : 0, BarSeconds))
+        .Join(Move(_bottomPanel, away ? -_bottomPanel.Size.Y : 0, BarSeconds))
+        .Join(Move(_talkPanel, away ? -_talkPanel.Size.Y : 0, BarSeconds));
+
+    /// <summary>Lights one tile and fades the others; without a game, all return to normal.</summary>
+    private void Spotlight(Sequence slide, string? gameID)
+    {
+        foreach (var tile in gameList.Children)
+        {
+            var chosen = tile.Name == gameID;
+            slide.Join(Fade(tile, chosen || gameID is null ? 1 : FadedAlpha)).Join(Fade(tile.Child("Glow"), chosen ? 1 : 0));
+        }
+    }
+}
