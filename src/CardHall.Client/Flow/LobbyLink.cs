@@ -31,6 +31,9 @@ public sealed class LobbyLink : Component
         Settled,
     }
 
+    /// <summary>Whether it has no more steps to take for this sign-in.</summary>
+    public bool IsSettled => _step == Step.Settled;
+
     private static VTGameManager Shell => VTGameManager.Instance;
 
     protected override void OnWake()
