@@ -69,5 +69,8 @@ public sealed partial class ResourcesManager : TBehaviourSingleton<ResourcesMana
     {
         m_xmlResourcesController = Owner.Add<XMLResourcesController>();
         m_xmlResourcesController.Initialization();
+        m_optimizeManager?.Destroy();
+        m_optimizeManager = Owner.Add<OptimizeManager>();
+        m_optimizeManager.Initialization();
     }
 }
