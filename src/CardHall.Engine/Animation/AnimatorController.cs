@@ -5,7 +5,7 @@ using CardHall.Engine.Content.Layouts;
 
 namespace CardHall.Engine.Animation;
 
-/// <summary>The named animations that an <see cref="Animator"/> can play, and the parameters that lead from one to another.</summary>
+/// <summary>The named animations that an <see cref="Animator"/> can play, and the parameters that switch between them.</summary>
 public sealed class AnimatorController : Asset, ILoadable<AnimatorController>
 {
     public static string Extension => ".xml";

@@ -46,7 +46,8 @@ public sealed class CacheTests : ClientTest
         _resources.RemoveOptimizeMaterial("M" + Picture);
         Assert.Equal((false, null), (made.IsAlive, made.Texture));
 
-        var (frames, materials) = (_resources.GetOptimizeSpriteArray(Sheet)!, _resources.GetCreateMaterialArrayBySpriteName(Sheet));
+        var frames = _resources.GetOptimizeSpriteArray(Sheet)!;
+        var materials = _resources.GetCreateMaterialArrayBySpriteName(Sheet);
         Assert.Equal(frames.Length, materials.Distinct().Count());
         Assert.Equal(materials, _resources.GetCreateMaterialArrayBySpriteName(Sheet));
         Assert.Same(materials[2], _resources.GetOptimizeMaterial($"MA{Sheet}2"));

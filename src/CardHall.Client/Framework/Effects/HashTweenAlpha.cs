@@ -11,7 +11,7 @@ public sealed class HashTweenAlpha : HashTweenBase
     public ISurface? m_tweenObjectRenderer;
     public Color m_colorStartValue;
 
-    /// <summary>The material's property that takes the start colour. A material has one, "Color", which empty also means.</summary>
+    /// <summary>The material's property that takes the start colour: its only one, "Color", or empty for the same.</summary>
     public string m_colorRendervalue = "";
     public float m_alphaEndValue;
     public float m_alphaEndTime;

@@ -3,7 +3,7 @@ using CardHall.Engine.Tweening;
 
 namespace CardHall.Client.Framework.Effects;
 
-/// <summary>Moves its own object to <see cref="To"/> or, if <see cref="Rtran"/> is set, that object by <see cref="To"/>.</summary>
+/// <summary>Moves its own object to <see cref="To"/> or, if <see cref="Rtran"/> is set, that object by as much.</summary>
 public sealed class TweenPosition : UITweener
 {
     public SceneObject? Rtran;

@@ -70,7 +70,8 @@ public class PySocketServer : IDisposable
         Log.Info($"Send to server: {sendValue}");
         try
         {
-            (_client ?? throw new SocketException((int)SocketError.NotConnected)).Send(UniversalUtil.StringToByteArray(sendValue));
+            var client = _client ?? throw new SocketException((int)SocketError.NotConnected);
+            client.Send(UniversalUtil.StringToByteArray(sendValue));
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {

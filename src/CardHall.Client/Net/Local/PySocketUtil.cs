@@ -10,7 +10,8 @@ public static class PySocketUtil
     private static readonly JsonSerializerOptions Plain = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Appends one member of a JSON object. The commas and braces are the caller's.</summary>
-    public static string PackageValueToJson(string baseData, string key, string value) => $"{baseData}{ToJson(key)}:{ToJson(value)}";
+    public static string PackageValueToJson(string baseData, string key, string value) =>
+        $"{baseData}{ToJson(key)}:{ToJson(value)}";
 
     public static string StringToBase64(string data) => StringHandleControl.StringToBase64(data);
 

@@ -95,6 +95,7 @@ public sealed class ControlSocketTests : ClientTest
     {
         public string? Seen { get; private set; }
 
-        public override void DoAction(string actionName, string value) => Seen = $"{actionName} {value} {Thread.CurrentThread.Name}";
+        public override void DoAction(string actionName, string value) =>
+            Seen = $"{actionName} {value} {Thread.CurrentThread.Name}";
     }
 }
