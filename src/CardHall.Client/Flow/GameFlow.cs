@@ -1,3 +1,4 @@
+using CardHall.Client.Resources.GameBundles;
 using CardHall.Client.Shell;
 using CardHall.Engine.Scenes;
 
@@ -11,11 +12,11 @@ public sealed class GameFlow : Component
     /// <summary>Enters the sign-in scene. The script host calls it after every update: at start-up and after a log-out.</summary>
     public static void Start()
     {
-        var shell = VTGameManager.Instance.Owner;
-        shell.GetOrAdd<GameFlow>();
-        shell.GetOrAdd<LobbyLink>();
+        VTGameManager.Instance.Owner.GetOrAdd<GameFlow>();
         SceneRoutes.Enter(GameData._nextSceneName);
     }
+
+    protected override void OnWake() => Owner.Add<LobbyLink>().Joined += CheckGameBundles;
 
     protected override void OnFrame()
     {
@@ -26,5 +27,12 @@ public sealed class GameFlow : Component
         // Signing in and joining a room leave their note up, and from here on the bar shows the progress.
         if (SceneNames.IsLoading(Stage.SceneName))
             MessageUI.Instance.CloseWaiting();
+    }
+
+    // After the lobby's notes, which would otherwise wait behind the download prompt.
+    private static void CheckGameBundles()
+    {
+        if (ABDownMono._init._assetsInfoArrayString.Length > 0 && !VTGameManager.Instance.NeedUpdateGameAB())
+            VTGameManager.Instance.CheckGameABOk();
     }
 }

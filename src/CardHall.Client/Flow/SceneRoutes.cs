@@ -1,4 +1,5 @@
 using CardHall.Client.Shell;
+using CardHall.Engine.Bundles;
 using CardHall.Engine.Scenes;
 
 namespace CardHall.Client.Flow;
@@ -8,7 +9,8 @@ public static class SceneRoutes
 {
     public static SceneLoad Enter(string scene)
     {
-        var load = Stage.Load(scene);
+        var isUpdated = scene == SceneNames.LoginHF || Stage.SceneName == SceneNames.LoadingHF;
+        var load = isUpdated ? BundleManager.LoadScene(scene) : Stage.Load(scene);
         VTGameManager.Instance.StartRoutine(Watch(load));
         return load;
     }

@@ -1,5 +1,5 @@
 using CardHall.Client.Framework;
-using CardHall.Engine.Content;
+using CardHall.Client.Resources;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.Services;
 using CardHall.Engine.UI.Controls;
@@ -40,8 +40,7 @@ public sealed class LanguageChoose : Component
 
     private SceneObject CreateWindow(SceneObject? parent)
     {
-        var window = Assets.BuiltIn.Require<Template>("LanguageWindow").Instantiate();
-        window.SetParent(parent);
+        var window = ResourcesManager.Instance.GetIniTemplateResourceByName("LanguageWindow", parent)!;
         window.LocalScale = Vector3.One;
         window.LocalPosition = Vector3.Zero;
         foreach (var language in Languages)

@@ -1,4 +1,5 @@
 using CardHall.Client.Framework;
+using CardHall.Client.Resources;
 using CardHall.Engine.Services;
 
 namespace CardHall.Client.Shell;
@@ -22,6 +23,8 @@ public abstract class MainControl<T> : TBehaviourSingleton<T>
     protected virtual void IniMainModules()
     {
         QuitGameControl.Instance.Initialization(Owner, true);
+        ResourcesManager.Instance.Initialization(Owner, true);
+        AudioManager.Instance.Initialization(Owner, true);
     }
 
     protected virtual void IniMarginalModules()

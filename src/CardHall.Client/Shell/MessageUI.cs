@@ -1,4 +1,5 @@
 using CardHall.Client.Framework;
+using CardHall.Client.Resources;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.UI;
 using CardHall.Engine.UI.Controls;
@@ -52,8 +53,8 @@ public sealed class MessageUI : TUIBehaviour
         CloseAll();
         ClosePanelRayCaster(true);
         clickShowText.Value = message;
-        Offer(confirmBtn, shown: true, "btn_ok", confirm);
-        Offer(cancelBtn, showCancelBtn, "btn_return", cancel);
+        Offer(confirmBtn, shown: true, AudioUniversalNameString.btn_ok, confirm);
+        Offer(cancelBtn, showCancelBtn, AudioUniversalNameString.btn_return, cancel);
         clickPanel.SetActive(true);
     }
 
@@ -93,7 +94,7 @@ public sealed class MessageUI : TUIBehaviour
         button.ClearListeners();
         button.Clicked += () =>
         {
-            _ = sound;
+            AudioPlayerManager._init.PlayClip(sound);
             CloseClickPanel();
             action?.Invoke();
         };

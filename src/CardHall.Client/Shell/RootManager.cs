@@ -1,3 +1,4 @@
+using CardHall.Client.Resources;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.UI;
 using CardHall.Engine.UI.Controls;
@@ -13,6 +14,8 @@ public sealed class RootManager : Component
     public ScrollBar bar = null!;
     public Text allPackageProgressNum = null!;
 
+    private (int Percent, int Done, int All)? _shown;
+
     public static RootManager _init { get; private set; } = null!;
 
     public void ShowFirstScreen() => _firstScreen?.SetActive(true);
@@ -24,4 +27,20 @@ public sealed class RootManager : Component
     }
 
     protected override void OnWake() => _init = this;
+
+    protected override void OnFrame()
+    {
+        if (_processRoot is null || ResourcesManager.Instance._abDownLoader is not { } download)
+            return;
+        if (!_processRoot.IsActive && download._startDown)
+            ShowADProcess();
+
+        var now = (Percent: (int)download.m_DownloadedBytes, Done: download.m_NumOfDowloadedAB, All: download.m_AmountOfAB);
+        if (!_processRoot.IsActive || now == _shown)
+            return;
+        _shown = now;
+        bar.Size = now.Percent / 100f;
+        barStringProgress.Value = $"{now.Percent} %";
+        allPackageProgressNum.Value = $"{now.Done} / {now.All}";
+    }
 }

@@ -1,5 +1,5 @@
 using CardHall.Client.Framework;
-using CardHall.Engine.Content;
+using CardHall.Client.Resources;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.UI;
 
@@ -21,7 +21,8 @@ public sealed class VTUniversalUIManager : TBehaviourSingleton<VTUniversalUIMana
 
     public void InitModule()
     {
-        Assets.BuiltIn.Require<Template>("templates/shell/MessageUI").Instantiate().Require<MessageUI>().Initialization(Owner, true);
+        var panel = ResourcesManager.Instance.GetIniTemplateResourceByName(nameof(MessageUI))!;
+        panel.Require<MessageUI>().Initialization(Owner, true);
         GameData._setSreenOrientationDele += SetCanvasScaler;
     }
 
