@@ -92,12 +92,11 @@ public sealed class MessageUI : TUIBehaviour
     private void Offer(Button button, bool shown, string sound, Action? action)
     {
         button.ClearListeners();
-        button.Clicked += () =>
+        button.OnClick(sound, () =>
         {
-            AudioPlayerManager._init.PlayClip(sound);
             CloseClickPanel();
             action?.Invoke();
-        };
+        });
         button.Owner.SetActive(shown);
 
         // The panel outlives a change of language.

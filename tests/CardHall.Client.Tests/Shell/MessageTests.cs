@@ -1,0 +1,94 @@
+using CardHall.Client.Shell;
+using CardHall.Client.Shell.Platform;
+using CardHall.Engine.Content;
+using CardHall.Engine.Scenes;
+
+namespace CardHall.Client.Tests.Shell;
+
+public sealed class MessageTests : ShellTest
+{
+    private bool IsBlocked => Driver.World.Input.ControlAt(new Vector2(700, 400)) is not null;
+
+    [ClientFact]
+    public void Notes_replace_each_other_and_block_input_until_their_time_is_up()
+    {
+        StayOnFirstScreen();
+        Show("first");
+
+        Notes.Wait("DoLogin", 2);
+        Driver.Advance(1);
+        Notes.Wait("ConnectToCenterSocket");
+        Driver.Advance(5);
+        Assert.True(Driver.Shows("Applying to connect to the lobby.") && IsBlocked);
+        Show("message-waiting");
+
+        Notes.Warn("transfer_coinErr");
+        Assert.False(Driver.IsShown("WaitingPanel"));
+        Show("message-warning");
+        Driver.Advance(1.4);
+        Assert.True(IsBlocked);
+        Driver.Advance(0.2);
+        Assert.False(Panel.IsShowing || IsBlocked);
+
+        AndroidUtilClass.OpenPackage("", "org.example.chat");
+        Assert.True(Driver.Shows("Not installed org.example.chat"));
+    }
+
+    [ClientFact]
+    public void The_click_panel_outlasts_notes_and_closes_before_its_action_runs()
+    {
+        StayOnFirstScreen();
+        var done = new List<string>();
+
+        Notes.Ask("QuitGame", () => done.Add("replaced"), () => done.Add("replaced"));
+        Notes.Ask("confirmLoginOut", () => done.Add("confirmed"), () => Notes.Tell("reconfirmDownRes", () => done.Add("told")));
+        Show("message-confirm");
+        Notes.Wait("DoLogin");
+        Panel.CloseAll();
+        Assert.True(IsBlocked);
+
+        Notes.Wait("DoLogin");
+        Driver.Decline("Log out?");
+        Assert.False(Driver.IsShown("CancelBtn"));
+        Show("message-long");
+        Driver.Confirm("Assets Size:");
+
+        Assert.Equal(["told"], done);
+        Assert.Equal(["btn_return", "btn_ok"], Driver.Machine.Sounds);
+        Assert.False(Panel.IsShowing || IsBlocked);
+    }
+
+    [ClientFact]
+    public void Every_message_has_a_text_that_fits_in_every_language()
+    {
+        StayOnFirstScreen();
+        Assert.Equal("Invalid password", HallStringManager.GetString("11001"));
+        LanguageChoose._init.InitLanguageResDele = null;
+        var keys = Assets.BuiltIn.Find("strings/messages.xml")!.ReadXml().Elements().Select(row => row.Attribute("key")!.Value).ToList();
+        Assert.Equal(keys.Distinct(), keys);
+
+        foreach (var (language, confirm) in new[] { ("cn", "确定"), ("en", "Confirm"), ("tw", "確定") })
+        {
+            LanguageChoose._init.SetLanguage(language);
+            foreach (var key in keys)
+            {
+                Notes.Ask(key, null);
+                Assert.NotEqual(key, Panel.clickShowText.Value);
+                Assert.False(Panel.clickShowText.IsCut, key);
+            }
+
+            Assert.True(Driver.Shows(confirm));
+            Assert.Equal("14100", HallStringManager.GetString("14100"));
+        }
+
+        Panel.CloseClickPanel();
+        Notes.Warn("getVipGift_Ok");
+        Show("message-three-lines");
+
+        // A server's bare reply is shown as a key, and may be a whole error page.
+        Notes.Tell(string.Concat(Enumerable.Repeat("<p>Bad gateway</p> ", 500)), null);
+        Driver.Screenshot("message-endless");
+        Assert.True(Driver.Find("ClickPanel/Frame").Size.Y < Stage.Size.Y);
+        Driver.Confirm();
+    }
+}
