@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Http.Headers;
 using CardHall.Engine.Scenes;
 
 namespace CardHall.Engine.Services;
@@ -16,8 +18,7 @@ public sealed class WebRequest : IDisposable
     private long _received;
     private long _expected;
 
-    private WebRequest(string address, string? savePath, bool allowFiles) =>
-        _task = Task.Run(() => RunAsync(address, savePath, allowFiles));
+    private WebRequest(Func<WebRequest, Task> work) => _task = Task.Run(() => RunAsync(work));
 
     /// <summary>The one HTTP client of the process. It has no time limit of its own: each caller brings one.</summary>
     public static HttpClient Http { get; } =
@@ -37,27 +38,35 @@ public sealed class WebRequest : IDisposable
 
     public long BytesReceived => Volatile.Read(ref _received);
 
+    /// <summary>How many of <see cref="BytesReceived"/> a partial file held already.</summary>
+    public long BytesResumed { get; private set; }
+
     public float Progress => IsDone ? 1 : _expected > 0 ? Math.Min(1, (float)BytesReceived / _expected) : 0;
 
     /// <summary>Fetches an http or https address, into memory or into a file that is replaced only by a whole body.</summary>
-    public static WebRequest Get(string address, string? savePath = null) => new(address, savePath, allowFiles: false);
+    public static WebRequest Get(string address, string? savePath = null) => new(request => request.FetchAsync(address, savePath));
 
     /// <summary>As <see cref="Get"/>, but also reads "file:" addresses. Never pass it an address that a server sent.</summary>
-    public static WebRequest GetLocal(string address, string? savePath = null) => new(address, savePath, allowFiles: true);
+    public static WebRequest GetLocal(string address, string? savePath = null) =>
+        address.StartsWith("file://", StringComparison.Ordinal)
+            ? new(request => request.ReadFileAsync(address["file://".Length..], savePath))
+            : Get(address, savePath);
+
+    /// <summary>
+    /// Fetches what a partial file lacks of a known length and appends it as it comes, so that a cut download can go on later.
+    /// A server that cannot send just the rest starts the file afresh.
+    /// </summary>
+    public static WebRequest Resume(string address, string partialPath, long length) =>
+        new(request => request.ResumeAsync(address, partialPath, length));
 
     /// <summary>Aborts the request if it is still running.</summary>
     public void Dispose() => _abort.Cancel();
 
-    private async Task RunAsync(string address, string? savePath, bool allowFiles)
+    private async Task RunAsync(Func<WebRequest, Task> work)
     {
         try
         {
-            if (WebAddress.TryParse(address, out var uri))
-                await FetchAsync(uri, savePath);
-            else if (allowFiles && address.StartsWith("file://", StringComparison.Ordinal))
-                await ReadFileAsync(address["file://".Length..], savePath);
-            else
-                Error = "The address is not an http or https address.";
+            await work(this);
         }
         catch (OperationCanceledException)
         {
@@ -73,14 +82,38 @@ public sealed class WebRequest : IDisposable
         }
     }
 
-    private async Task FetchAsync(Uri address, string? savePath)
+    private async Task<HttpResponseMessage> SendAsync(string address, RangeHeaderValue? range = null)
     {
-        using var response = await Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, _abort.Token);
-        if (!response.IsSuccessStatusCode)
-            throw new HttpRequestException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+        if (!WebAddress.TryParse(address, out var uri))
+            throw new HttpRequestException("The address is not an http or https address.");
 
+        using var request = new HttpRequestMessage(HttpMethod.Get, uri) { Headers = { Range = range } };
+        var response = await Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _abort.Token);
+        if (response.IsSuccessStatusCode)
+            return response;
+        using (response)
+            throw new HttpRequestException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+    }
+
+    private async Task FetchAsync(string address, string? savePath)
+    {
+        using var response = await SendAsync(address);
         _expected = response.Content.Headers.ContentLength ?? 0;
         await ReceiveAsync(await response.Content.ReadAsStreamAsync(_abort.Token), savePath);
+    }
+
+    private async Task ResumeAsync(string address, string partialPath, long length)
+    {
+        await using var file = new FileStream(partialPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, bufferSize: 0);
+        _expected = length;
+        _received = BytesResumed = file.Seek(0, SeekOrigin.End);
+        if (_received >= length)
+            return;
+
+        using var response = await SendAsync(address, _received > 0 ? new RangeHeaderValue(_received, null) : null);
+        if (response.StatusCode != HttpStatusCode.PartialContent)
+            file.SetLength(_received = BytesResumed = 0);
+        await CopyAsync(await response.Content.ReadAsStreamAsync(_abort.Token), file, length);
     }
 
     // The path is taken as written: a folder's name may hold '#' or '%', which an address parser would read otherwise.
