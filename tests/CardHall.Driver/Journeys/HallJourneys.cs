@@ -8,6 +8,13 @@ public static class HallJourneys
 {
     private const string Notice = "NoticeWindowUI_cn";
 
+    /// <summary>From the launch, or from the sign-in screen, to a quiet hall as a guest.</summary>
+    public static void ReachHall(this ClientDriver driver)
+    {
+        driver.SignInAsGuest();
+        driver.SettleInHall();
+    }
+
     /// <summary>Waits for the hall, its lobby link and its games, and closes the notice if it opened.</summary>
     public static void SettleInHall(this ClientDriver driver)
     {

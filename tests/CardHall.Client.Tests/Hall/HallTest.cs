@@ -1,0 +1,43 @@
+using CardHall.Client.Shell;
+using CardHall.Client.Tests.Support;
+using CardHall.Engine.Bundles;
+using CardHall.Engine.Scenes;
+
+namespace CardHall.Client.Tests.Hall;
+
+/// <summary>The app at its sign-in screen, with the local back end behind a server whose replies a test may change.</summary>
+public abstract class HallTest : ClientTest
+{
+    protected const string TeenPatti = "50000100";
+    protected const string Joker = "50000110";
+
+    protected HallTest()
+    {
+        Web = new ScriptedWebServer(Driver.StartBackEnd().BaseUrl);
+        Driver.Launch(Web.BaseUrl);
+    }
+
+    protected ScriptedWebServer Web { get; }
+
+    public override void Dispose()
+    {
+        Web.Dispose();
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Waits for a warning with that text, and then for the screen to be free again.</summary>
+    protected void ExpectWarning(string keyOrText)
+    {
+        Driver.WaitUntil(() => MessageUI.Instance.warnningPanel.IsActive, what: $"the warning {keyOrText}");
+        Assert.Equal(HallStringManager.GetString(keyOrText), MessageUI.Instance.warnningShowText.Value);
+        Driver.WaitForNoMessage();
+    }
+
+    /// <summary>Replaces the scene by a new hall, as the return from a table does.</summary>
+    protected void ComeBack()
+    {
+        var load = BundleManager.LoadScene(SceneNames.HallHF);
+        Driver.WaitUntil(() => load.IsDone && Stage.SceneName == SceneNames.HallHF);
+    }
+}
