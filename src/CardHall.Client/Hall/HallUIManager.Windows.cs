@@ -1,3 +1,4 @@
+using CardHall.Client.HallWindows.Bind;
 using CardHall.Client.HallWindows.Notice;
 using CardHall.Client.Resources;
 using CardHall.Engine.Scenes;
@@ -13,9 +14,12 @@ public sealed partial class HallUIManager
 
     private SceneObject _windowRoot = null!;
 
+    private BindWindow? _bindWindow;
     private NoticeWindow? _noticeWindow;
 
     private static HallWindowsManager Factory => HallWindowsManager._Init;
+
+    public void OpenBindWindow() => Open(ref _bindWindow, Factory.EnableBindWindow);
 
     public void OpenNoticeWindow() => Open(ref _noticeWindow, Factory.EnableNoticeWindow);
 
@@ -24,7 +28,7 @@ public sealed partial class HallUIManager
         WindowButton(BottomButtons + "NoticeBtn", OpenNoticeWindow);
     }
 
-    private Button FindBindButton() => Owner.Child<Button>(TitleButtons + "Bind_Btn");
+    private Button FindBindButton() => WindowButton(TitleButtons + "Bind_Btn", OpenBindWindow);
 
     private Button WindowButton(string path, Action open) => Owner.OnClick(path, AudioUniversalNameString.btn_menu, open);
 

@@ -1,5 +1,8 @@
+using CardHall.Client.HallWindows.Bind;
 using CardHall.Client.HallWindows.Notice;
 using CardHall.Client.Resources;
+using CardHall.Engine.Bundles;
+using CardHall.Engine.Content;
 using CardHall.Engine.Scenes;
 
 namespace CardHall.Client.Hall;
@@ -10,6 +13,10 @@ public sealed class HallWindowsManager : Component
     public static HallWindowsManager _Init { get; private set; } = null!;
 
     public SceneObject? EnableNoticeWindow() => Create<NoticeWindow>("NoticeWindowUI_cn");
+
+    /// <summary>The one window that comes from the downloadable content rather than from the inventory.</summary>
+    public SceneObject? EnableBindWindow() => Equip<BindWindow>(
+        BundleManager.LoadAsset<Template>("Assets/HotUpdateResources/Prefab/windows/BindPhoneWindow_cn")?.Instantiate());
 
     /// <summary>Shows a window, having made and initialised it under the parent if this is its first opening.</summary>
     public static void Open<T>(ref T? window, Func<SceneObject?> create, SceneObject parent)

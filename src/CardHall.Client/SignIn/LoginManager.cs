@@ -1,3 +1,5 @@
+using CardHall.Client.Hall;
+using CardHall.Client.HallWindows.Support;
 using CardHall.Client.Resources;
 using CardHall.Client.Shell;
 using CardHall.Engine.Scenes;
@@ -20,7 +22,9 @@ public sealed partial class LoginManager : Component
     private Button googleSignBtn = null!;
     private Button accountBtn = null!;
     private Button phoneBtn = null!;
+    private Button _supportBtn = null!;
     private Text _gameVersion = null!;
+    private SupportWindow? _supportPanel;
 
     private static string Channel => VTMainControl._channelID;
 
@@ -59,6 +63,7 @@ public sealed partial class LoginManager : Component
         accountBtn = authServiceUI.OnClick("Account", AudioUniversalNameString.btn_menu, () => Open(loginUIRoot, userNameL));
         phoneBtn = authServiceUI.Child<Button>("Phones");
         phoneBtn.Clicked += ChoosePhone;
+        _supportBtn = authServiceUI.OnClick("KeFu_btn", AudioUniversalNameString.btn_menu, OpenSupportWindow);
     }
 
     private void Open(SceneObject panel, InputField firstField)
@@ -74,5 +79,7 @@ public sealed partial class LoginManager : Component
         panel.SetActive(false);
     }
 
+    private void OpenSupportWindow() => HallWindowsManager.Open(ref _supportPanel, EnableSupportWindow, Owner);
 
+    private static SceneObject? EnableSupportWindow() => HallWindowsManager.Create<SupportWindow>("SupportWindow_cn");
 }
