@@ -32,6 +32,7 @@ public static class ClientHost
             launch,
             new LoggedAttribution(),
             new DesktopAppLauncher(),
+            new LocalStore(),
             .. SignInStandIns.Create(dataPath),
         ],
     };

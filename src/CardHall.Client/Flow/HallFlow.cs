@@ -11,6 +11,7 @@ public sealed class HallFlow : Component
     {
         var screen = HallManager._Init._HallUIManager;
         screen.Get_GameList();
+        HallManager._Init._VipManager.Initialization();
         VTGameManager.Instance._startDownAssetsDele += screen.DownLoadAsset;
         VTGameManager.Instance._endDownAssetsDele += screen.DownLoadAssetFinish;
     }

@@ -1,5 +1,6 @@
 using CardHall.Client.Framework;
 using CardHall.Client.Hall;
+using CardHall.Client.HallWindows.Store;
 using CardHall.Client.Net.Web;
 using CardHall.Client.SignIn;
 using CardHall.Engine.Scenes;
@@ -12,6 +13,9 @@ namespace CardHall.Client.Shell;
 public sealed partial class VTGameManager : GameManager<VTGameManager>
 {
     private const float LoginOutNoteSeconds = 2;
+
+    /// <summary>There from the module set-up to the end of the run.</summary>
+    public GoogleIAPManager _googleIAPManager = null!;
 
     /// <summary>The platform name that goes with store orders.</summary>
     public static string GetNowPlat() => "google";
@@ -38,6 +42,7 @@ public sealed partial class VTGameManager : GameManager<VTGameManager>
         VTUniversalUIManager.Instance.Initialization(Owner, false);
         VTUniversalServerActionManager.Instance.Initialization(Owner, true);
         new SceneObject("HallWindowsManager", Owner).Add<HallWindowsManager>();
+        _googleIAPManager = new SceneObject("GoogleIAP", Owner).Add<GoogleIAPManager>();
         AuthServiceManager.Instance.Initialization();
         InitGameBaseDataNetElement();
     }

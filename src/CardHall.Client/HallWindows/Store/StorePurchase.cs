@@ -1,0 +1,92 @@
+using CardHall.Client.Hall;
+using CardHall.Client.Net.Web;
+using CardHall.Client.Shell;
+using CardHall.Engine.Scenes;
+using CardHall.Engine.Services;
+using HttpServer;
+
+namespace CardHall.Client.HallWindows.Store;
+
+/// <summary>
+/// The three steps of buying through the store: the server opens an order, the store charges the player and gives a receipt,
+/// and the server checks the receipt against the order. The buyer says what follows each step.
+/// </summary>
+public sealed class StorePurchase(Component buyer)
+{
+    private const string OrderFailed = "createOrderNumErr";
+
+    private string _playerID = "";
+
+    /// <summary>The order under way, or empty. A cancelled purchase leaves it until the next order.</summary>
+    public string _nowIAPOrderNum { get; private set; } = "";
+
+    public void Order(SaleInfo good, string payType, string payMode, Action<string> result)
+    {
+        _playerID = PlayerData.SignedIn.id;
+        string[] order =
+            [VTGameManager.GetNowPlat(), _playerID, good.money, good.coin, payType, payMode, good.bundleID, good.score];
+        buyer.RequestWithNote("createOrderNum", () => HttpServerModule.DoIAPRechargeOrder(order), result, StoreNotes.Patience);
+    }
+
+    /// <summary>Without an order number the server could never credit the purchase, so the store is not asked to charge.</summary>
+    public void TakeOrder(string reply, Action pay)
+    {
+        Log.Info($"获取到的订单号: {reply}");
+        if (reply.Trim() is "" or NetSocketIDString._err)
+        {
+            Notes.Warn(OrderFailed);
+            return;
+        }
+
+        _nowIAPOrderNum = reply;
+        Log.Info($"将当前订单号设置为: {reply}");
+        try
+        {
+            pay();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The purchase could not start: {error}");
+            Notes.Warn(OrderFailed);
+        }
+    }
+
+    public void Pay(GoogleIAPManager? store, SaleInfo? good)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(good);
+        MessageUI.Instance.ShowWarnningMessage("Google充值", Notes.WarningSeconds);
+        Notes.Warn("googleDoPay", StoreNotes.Patience);
+        store.BuyGoldByName(good.bundleID);
+    }
+
+    public void TakeReceipt(object storeResult, Action<string> verify)
+    {
+        if (storeResult is string receipt and not GoogleIAPManager.Failed)
+            verify(receipt);
+        else
+            Notes.Warn("googleVerficationCancle");
+    }
+
+    /// <param name="send">The server action, which takes the player's id, the order number and the receipt.</param>
+    public void Verify(Func<string[], string> send, string receipt, Action<string> result)
+    {
+        // The store's page outlives the hall, and by now the player has paid.
+        var caller = buyer.IsAlive ? buyer : VTGameManager.Instance;
+        string[] proof = [_playerID, _nowIAPOrderNum, receipt];
+        MessageUI.Instance.CloseWarnning();
+        caller.RequestWithNote("googleVerfication", () => send(proof), result, StoreNotes.Patience);
+    }
+
+    /// <returns>Whether the server credited the purchase.</returns>
+    public bool Finish(string reply, string successKey)
+    {
+        Log.Info($"获取验证数据数据: {reply}");
+        _nowIAPOrderNum = "";
+        var credited = reply == NetSocketIDString._ok;
+        Notes.Warn(credited ? successKey : "googleVerficationErr");
+        if (credited)
+            Wallet.Refresh();
+        return credited;
+    }
+}
