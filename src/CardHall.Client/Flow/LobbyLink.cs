@@ -54,7 +54,7 @@ public sealed class LobbyLink : Component
         if (GameData._nowGameProcess != GameProcessEnum.hall)
             _step = Step.Unlinked;
         else if (_step is Step.Connecting or Step.LoggingIn && Clock.Now >= _deadline)
-            Shell.GiveUpLink();
+            Shell.ReportLinkError();
         else if (PlayerData._playerInfo is { } player && !MessageUI.Instance.IsShowing)
             TakeNextStep(player);
     }

@@ -62,22 +62,16 @@ public sealed partial class VTGameManager
         Notes.Ask("OneUserLoginErr", () => (_clientConnectedRetry ?? QuiteGame)(), QuiteGame);
     }
 
-    /// <summary>Ends an attempt that gets no answer, as if the link had failed.</summary>
-    public void GiveUpLink()
+    /// <summary>Offers to link again or to quit. A new attempt gives the old link up without a notification.</summary>
+    public void ReportLinkError()
     {
-        CloseLobbyQuietly();
-        ReportLinkError();
+        _clientError?.Invoke();
+        Notes.Ask("ConnectToCenterSocketErrReTry", Link_ClientSocket, QuiteGame);
     }
 
     private static void CloseLobbyQuietly()
     {
         CenterClientSocket._init?._client._clientClosed = null;
         VTMainControl.Instance?._netWorkManager?.Do_SSDisCenterConnect();
-    }
-
-    private void ReportLinkError()
-    {
-        _clientError?.Invoke();
-        Notes.Ask("ConnectToCenterSocketErrReTry", Link_ClientSocket, QuiteGame);
     }
 }

@@ -23,15 +23,17 @@ public sealed class LoadingTests : ClientTest
 
         // As a join of an upright game leaves things.
         Notes.Wait("IsJoinGame", 30);
-        (GameData._nextSceneName, GameData._nextSceneScreenOrientation) = ("12010000", 0);
+        (GameData._nextSceneName, GameData._nextSceneScreenOrientation) = ("Game", 0);
         Stage.Load(SceneNames.Loading);
         Driver.WaitForScene(SceneNames.Loading);
         Assert.True(Driver.IsShown("Portrait") && !Driver.IsShown("Landscape"));
         Assert.False(MessageUI.Instance.IsShowing);
+        Driver.Advance(0.12);
         Show("loading-portrait");
 
+        GameData._nextSceneName = "12010000";
+        Stage.Load(SceneNames.Loading);
         Driver.WaitForPrompt("Maintenance, coming soon.");
-        Show("loading-failed");
         Driver.Confirm();
         Driver.SettleInHall();
         Assert.Equal(Orientation.Landscape, App.Orientation);

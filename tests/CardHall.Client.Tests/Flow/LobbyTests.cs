@@ -42,7 +42,7 @@ public sealed class LobbyTests : ClientTest
         AnswerLogin(1, accept: true);
         Driver.SettleInHall();
         var login = PbHelper.Parse<BaseHandlerRequest>(_lobby.Received[0].Body);
-        Assert.Equal(PlayerData.SignedIn.id, Encoding.UTF8.GetString(login.data));
+        Assert.Equal(PlayerData.SignedIn.id, Encoding.UTF8.GetString(login.data!));
 
         // The way back from a table.
         GameData._nextSceneName = SceneNames.HallHF;

@@ -16,6 +16,8 @@ public sealed class MessageTests : ShellTest
         Show("first");
 
         Notes.Wait("DoLogin", 2);
+        Driver.Frame();
+        Assert.True(IsBlocked);
         Driver.Advance(1);
         Notes.Wait("ConnectToCenterSocket");
         Driver.Advance(5);
