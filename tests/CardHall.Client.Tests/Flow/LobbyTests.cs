@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using CardHall.Client.Resources.GameBundles;
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Support;
 using CardHall.Engine.Bundles;
@@ -60,8 +61,11 @@ public sealed class LobbyTests : ClientTest
         Driver.WaitForNoMessage();
         Assert.Equal((1, 0), (_lobby.LinksEnded, Settings.GetInt("autoLogin", -1)));
 
+        // With a game bundle listed, its check follows the lobby's notes.
+        ABDownMono._init._assetsInfoArrayString = "prefab,1;";
         Driver.SignInAsGuest();
         AnswerLogin(2, accept: true);
+        Driver.Decline("Download the Extension Pack");
         Driver.SettleInHall();
 
         _lobby.Drop();
