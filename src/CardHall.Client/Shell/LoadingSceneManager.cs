@@ -21,7 +21,7 @@ public sealed class LoadingSceneManager : Component
     public Text barStringProgress_S = null!;
     public ScrollBar bar_S = null!;
 
-    /// <summary>The share of the remaining way that the bar covers in a second. It is full after about 4.6 / speed seconds.</summary>
+    /// <summary>How fast the bar eases towards the progress. It is full after about 4.6 / speed seconds.</summary>
     public float _loadingSpeed = 1;
 
     private SceneLoad? operation;

@@ -4,7 +4,7 @@ using CardHall.Engine.Services;
 
 namespace CardHall.Client.Shell;
 
-/// <summary>The base of a root component: it lives for the whole run and creates the modules that everything else needs.</summary>
+/// <summary>The base of a root component: it lives for the whole run and creates the modules that all others need.</summary>
 public abstract class MainControl<T> : TBehaviourSingleton<T>
     where T : MainControl<T>, new()
 {

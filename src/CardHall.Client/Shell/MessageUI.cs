@@ -73,7 +73,8 @@ public sealed class MessageUI : TUIBehaviour
     }
 
     /// <summary>Sets the input block, which stays on while the click panel is shown.</summary>
-    public void ClosePanelRayCaster(bool state) => VTUniversalUIManager.Instance?.SetGraphicRaycaster(state || clickPanel.IsActive);
+    public void ClosePanelRayCaster(bool state) =>
+        VTUniversalUIManager.Instance?.SetGraphicRaycaster(state || clickPanel.IsActive);
 
     private void ShowNote(SceneObject panel, Text label, string message, float duration, Action close)
     {

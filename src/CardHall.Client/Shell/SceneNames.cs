@@ -1,6 +1,6 @@
 namespace CardHall.Client.Shell;
 
-/// <summary>The scenes, apart from the tables, which bear their game's id. An "_HF" scene comes from the updated content.</summary>
+/// <summary>The scenes, apart from the tables, which bear their game's id. "_HF" scenes are updatable content.</summary>
 public static class SceneNames
 {
     public const string First = "first";

@@ -27,7 +27,7 @@ public sealed partial class VTGameManager
         }
     }
 
-    /// <summary>Whether bundles must be downloaded or a download is running. The user is offered a download that is due.</summary>
+    /// <summary>Whether bundles must be downloaded or a download is running. A download that is due is offered.</summary>
     public bool NeedUpdateGameAB()
     {
         // Before the comparison, which would change the selection of a running download.
@@ -44,7 +44,7 @@ public sealed partial class VTGameManager
         return needed;
     }
 
-    /// <summary>Whether every recorded bundle is on disk and loads. If not, the user is offered to fetch them all again.</summary>
+    /// <summary>Whether every recorded bundle is on disk and loads. If not, a new download of all is offered.</summary>
     public bool CheckGameABOk()
     {
         var sound = ResourcesManager.Instance.CheckABIsOK();

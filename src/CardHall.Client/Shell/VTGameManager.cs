@@ -50,7 +50,8 @@ public sealed partial class VTGameManager : GameManager<VTGameManager>
     public void InitGameBaseDataNetElement()
     {
         var version = App.Version;
-        this.Request(() => HttpServerModule.DoGetGameBaseData(VTMainControl._channelID, version), InitGameBaseDataNetElementResult);
+        this.Request(
+            () => HttpServerModule.DoGetGameBaseData(VTMainControl._channelID, version), InitGameBaseDataNetElementResult);
     }
 
     public void InitGameBaseDataNetElementResult(string data)

@@ -32,9 +32,8 @@ public sealed class LoggedAttribution : IAttributionService
         while (!IsOffline && _held.TryDequeue(out var next))
         {
             var parameters = string.Join(' ', next.CallbackParameters.Concat(next.PartnerParameters));
-            Log.Info(FormattableString.Invariant(
-                $"Attribution event {next.Token}: transaction={next.TransactionId} revenue={next.Revenue?.Amount}{next.Revenue?.Currency} ")
-                + parameters);
+            var revenue = FormattableString.Invariant($"{next.Revenue?.Amount}{next.Revenue?.Currency}");
+            Log.Info($"Attribution event {next.Token}: transaction={next.TransactionId} revenue={revenue} {parameters}");
         }
     }
 }

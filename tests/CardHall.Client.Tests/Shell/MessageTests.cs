@@ -66,7 +66,8 @@ public sealed class MessageTests : ShellTest
         StayOnFirstScreen();
         Assert.Equal("Invalid password", HallStringManager.GetString("11001"));
         LanguageChoose._init.InitLanguageResDele = null;
-        var keys = Assets.BuiltIn.Find("strings/messages.xml")!.ReadXml().Elements().Select(row => row.Attribute("key")!.Value).ToList();
+        var rows = Assets.BuiltIn.Find("strings/messages.xml")!.ReadXml().Elements();
+        var keys = rows.Select(row => row.Attribute("key")!.Value).ToList();
         Assert.Equal(keys.Distinct(), keys);
 
         foreach (var (language, confirm) in new[] { ("cn", "确定"), ("en", "Confirm"), ("tw", "確定") })

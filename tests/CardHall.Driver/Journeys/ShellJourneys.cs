@@ -11,7 +11,8 @@ public static class ShellJourneys
     public static void Decline(this ClientDriver driver, string text = "") => driver.Answer(text, "CancelBtn");
 
     public static void WaitForPrompt(this ClientDriver driver, string text = "") => driver.WaitUntil(
-        () => driver.IsShown("MessageUI/ClickPanel") && MessageUI.Instance.clickShowText.Value.Contains(text, StringComparison.Ordinal),
+        () => driver.IsShown("MessageUI/ClickPanel")
+            && MessageUI.Instance.clickShowText.Value.Contains(text, StringComparison.Ordinal),
         what: $"the click panel \"{text}\"");
 
     private static void Answer(this ClientDriver driver, string text, string button)
