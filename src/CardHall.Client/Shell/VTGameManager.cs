@@ -80,7 +80,7 @@ public sealed partial class VTGameManager : GameManager<VTGameManager>
 
     public void LoginOut()
     {
-        Settings.SetInt("autoLogin", 0);
+        Settings.SetInt(LoginManager.AutoLoginKey, 0);
         Notes.Wait("LoginOut", LoginOutNoteSeconds);
         try
         {

@@ -19,7 +19,7 @@ public sealed partial class LoginManager
 
     public void Show_MobileLoginPanel() => Open(panel_MobileLogin, input_mobileLogin_phoneNumber);
 
-    /// <summary>Has the authentication service verify the number, in place of the server's partner. No control starts it.</summary>
+    /// <summary>Has the authentication service verify the number, not the server's partner. No control starts it.</summary>
     public void Get_MobileOTP()
     {
         _otpRequest.Begin();
@@ -81,7 +81,8 @@ public sealed partial class LoginManager
     private void DoSignInByOTP(string userId, string signInType, string OTP)
     {
         Notes.Wait("DoLogin");
-        this.Request(() => HttpServerModule.DoSignInAction_ForOTP(userId, signInType, OTP, Channel, Version), DoSignInResultByOTP);
+        this.Request(
+            () => HttpServerModule.DoSignInAction_ForOTP(userId, signInType, OTP, Channel, Version), DoSignInResultByOTP);
     }
 
     private void DoSignInResultByOTP(string data)

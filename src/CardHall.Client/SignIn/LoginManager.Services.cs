@@ -66,7 +66,7 @@ public sealed partial class LoginManager
             LogInAs(account.userName, account.pwd);
     }
 
-    /// <summary>The account that the server issues to a service's user or a mobile number. The field names are the JSON keys.</summary>
+    /// <summary>The account issued to a service's user or a mobile number. The field names are the JSON keys.</summary>
     public sealed class UserNamePwd
     {
         public string userName = "";

@@ -10,7 +10,7 @@ using HttpServer;
 namespace CardHall.Client.SignIn;
 
 /// <summary>Asks for a one-time password, and keeps the button that asks locked for a minute afterwards.</summary>
-/// <param name="screen">Runs the countdown, which stops when it is hidden. A screen that comes back must call <see cref="End"/>.</param>
+/// <param name="screen">Runs the countdown while it is shown. One that hides and comes back must call <see cref="End"/>.</param>
 public sealed class OtpRequest(Component screen, InputField number, InputField code, Button button)
 {
     /// <summary>How the server knows a number that is proven by its partner's one-time password.</summary>

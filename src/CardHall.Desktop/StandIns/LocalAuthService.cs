@@ -2,7 +2,7 @@ using CardHall.Client.SignIn.Services;
 
 namespace CardHall.Desktop.StandIns;
 
-/// <summary>Stands in for the authentication service. An installation has one guest, and one user for each test account.</summary>
+/// <summary>Stands in for the authentication service. An installation has one guest, and a user per test account.</summary>
 public sealed class LocalAuthService(Installation installation) : IAuthService
 {
     private const string NoTextMessages = "A desktop sends no text messages.";
@@ -26,10 +26,11 @@ public sealed class LocalAuthService(Installation installation) : IAuthService
 
     public Task<ServiceUser> SignInAndFetchProfileAsync(Credential credential) => SignInAsync(credential);
 
-    /// <summary>The linked user goes by the credential's id, so a later sign-in with it finds the account that was bound.</summary>
+    /// <summary>The linked user goes by the credential's id, so a later sign-in with it finds the bound account.</summary>
     public Task<ServiceUser> LinkAsync(Credential credential) => SignInAsync(credential);
 
-    public void VerifyPhoneNumber(string number, TimeSpan timeout, PhoneVerification callbacks) => callbacks.Failed(NoTextMessages);
+    public void VerifyPhoneNumber(string number, TimeSpan timeout, PhoneVerification callbacks) =>
+        callbacks.Failed(NoTextMessages);
 
     public void SignOut() => ChangeUser(null);
 

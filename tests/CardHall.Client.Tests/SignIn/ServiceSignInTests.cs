@@ -86,7 +86,7 @@ public sealed class ServiceSignInTests : SignInTest
         var token = App.Service<IFacebookService>().AccessToken!;
         Assert.Equal(("1", token.UserId), facebook);
         Assert.Same(second, CurrentUser);
-        Assert.Equal(("0", null), Run(() => { Bridge.FaceBookLoginBind(); ShowInEveryLanguage("facebook-login"); }, "Cancel"));
+        Assert.Equal(("0", null), Run(ShowFacebookLogin, "Cancel"));
         AssertNotLogged(first.UserId, second.UserId, token.UserId, token.Token);
 
         var mirror = Bridge._logT = new SceneObject("Log").Add<Text>();
@@ -105,6 +105,16 @@ public sealed class ServiceSignInTests : SignInTest
             ExpectNote(LoginFailed);
         }
 
+        Stage.FindAll<LoginManager>().Single().Get_MobileOTP();
+        ExpectNote("Apply OTP err.");
+        LoginManager.Check_MobileOTP("123456");
+        ExpectNote(LoginFailed);
         Assert.Empty(Web.Sent("loginAuthAction"));
+    }
+
+    private void ShowFacebookLogin()
+    {
+        Bridge.FaceBookLoginBind();
+        ShowInEveryLanguage("facebook-login");
     }
 }

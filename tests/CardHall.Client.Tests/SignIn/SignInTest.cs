@@ -1,5 +1,6 @@
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Support;
+using CardHall.Engine.Scenes;
 
 namespace CardHall.Client.Tests.SignIn;
 
@@ -45,7 +46,7 @@ public abstract class SignInTest : ClientTest
         foreach (var language in new[] { "cn", "tw", "en" })
         {
             GameData._LanguageType = language;
-            Engine.Scenes.Stage.FindAll<UILanguageStringTools>().ForEach(labels => labels.Apply());
+            Stage.FindAll<UILanguageStringTools>().ForEach(labels => labels.Apply());
             Show($"{name}-{language}");
         }
     }

@@ -23,7 +23,8 @@ public static partial class SignInJourneys
     }
 
     /// <summary>The one-time password that the local back end printed last.</summary>
-    public static string LastOneTimePassword(this ClientDriver driver) => OneTimePassword().Matches($"{driver.Terminal}")[^1].Value;
+    public static string LastOneTimePassword(this ClientDriver driver) =>
+        OneTimePassword().Matches($"{driver.Terminal}")[^1].Value;
 
     [GeneratedRegex(@"(?<=One-time password for \+\d+: )\d+")]
     private static partial Regex OneTimePassword();
