@@ -1,4 +1,5 @@
 using CardHall.Client.Hall;
+using CardHall.Client.Resources.GameBundles;
 using CardHall.Client.Shell;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.UI;
@@ -26,6 +27,9 @@ public sealed class HallScreenTests : HallTest
         Assert.True(Driver.CanPress("Bind_Btn"));
         Driver.Advance(1);
         Show("hall");
+
+        HallUIManager._Init!.ChangePlayerIconByHF("2");
+        Assert.Equal("avatar-2", Driver.Find<RawImage>("PlayerIcon").Texture?.Name);
 
         PlayerData._isBindPhoneNumber = true;
         Driver.WaitForHidden("Bind_Btn");
@@ -133,11 +137,11 @@ public sealed class HallScreenTests : HallTest
             Web.Reply(PlayerInfo, bad);
             MessageUI.Instance.CloseClickPanel();
             ComeBack();
-            Assert.True(Driver.Shows(HallStringManager.GetString("getGameBaseDataErr")));
+            Driver.WaitForPrompt(HallStringManager.GetString("getGameBaseDataErr"));
             Assert.False(Driver.IsShown("HallUI"));
         }
 
-        Driver.Press(MessageUI.Instance.confirmBtn.Owner);
+        Driver.Confirm();
         Driver.WaitForScene(SceneNames.LoginHF);
 
         // Nobody is signed in now.
@@ -145,6 +149,25 @@ public sealed class HallScreenTests : HallTest
         ComeBack();
         Assert.False(Driver.IsShown("HallUI"));
         Assert.Equal(asked, Web.Sent(PlayerInfo).Count);
+    }
+
+    [ClientFact]
+    public void A_tip_follows_the_download_of_game_bundles()
+    {
+        Driver.Log.Allow("prefab");
+        Web.Fail("prefab");
+        var release = Web.Hold("prefab");
+        Driver.ReachSignIn();
+        ABDownMono._init._assetsInfoArrayString = "prefab,1;";
+        Driver.SignInAsGuest();
+        Driver.Confirm("Experience More Games.");
+        Driver.SettleInHall();
+        Assert.Equal("Download Assets\nProgress:0 %", Driver.TextOf("googleAdTip"));
+        Show("hall-download");
+
+        release();
+        Driver.WaitForHidden("DownAssetsTipRoot");
+        Assert.Null(VTGameManager.Instance._startDownAssetsDele);
     }
 
     private string[] Labels(params string[] names) => Array.ConvertAll(names, Driver.TextOf);
