@@ -48,7 +48,7 @@ public sealed class HallTalkManager : Component
 
     private static string? Refusal(string message)
     {
-        if (!Amount.TryRead(PlayerData.SignedIn.coin, out var coins) || coins < GameData._talkCoin)
+        if (!Wallet.Holds(GameData._talkCoin))
             return Amount.Write(GameData._talkCoin) + HallStringManager.GetString("DoSendTalk_Coin");
         if (message.Length == 0)
             return HallStringManager.GetString("DoSendTalk_Void");

@@ -46,7 +46,7 @@ public sealed partial class HallUIManager
 
     private void ChooseRoom(RoomInfoData room)
     {
-        if (!Amount.TryRead(PlayerData.SignedIn.coin, out var coins) || !Amount.TryRead(room.limit, out var limit) || coins < limit)
+        if (!Amount.TryRead(room.limit, out var limit) || !Wallet.Holds(limit))
         {
             MessageUI.Instance.ShowWarnningMessage($"You must have at least {room.limit} Coin to enter the room", RefusalSeconds);
         }

@@ -7,7 +7,7 @@ using CardHall.Engine.Scenes;
 
 namespace CardHall.Client.Hall;
 
-/// <summary>Makes the hall's windows: hidden, without a parent and not yet initialised; null if the template is missing.</summary>
+/// <summary>Makes the hall's windows: hidden, parentless and not yet initialised; null if the template is missing.</summary>
 public sealed class HallWindowsManager : Component
 {
     public static HallWindowsManager _Init { get; private set; } = null!;

@@ -36,13 +36,15 @@ internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, S
     public void Hide()
     {
         var slide = Begin();
-        slide.Append(Move(gamePanel, _gamePanelRest, ListSeconds)).Join(Move(_roomListPanel, -_roomListPanel.Size.Y, ListSeconds));
+        slide.Append(Move(gamePanel, _gamePanelRest, ListSeconds))
+            .Join(Move(_roomListPanel, -_roomListPanel.Size.Y, ListSeconds));
         Spotlight(slide, null);
         MoveBars(slide, away: false);
         slide.Then(() => SetShown(false));
     }
 
-    private static Tween Move(SceneObject panel, float y, float seconds) => panel.TweenAnchoredY(y, seconds).WithEase(Ease.Linear);
+    private static Tween Move(SceneObject panel, float y, float seconds) =>
+        panel.TweenAnchoredY(y, seconds).WithEase(Ease.Linear);
 
     private static Tween Fade(SceneObject target, float alpha) =>
         target.Require<Group>().TweenAlpha(alpha, ListSeconds).WithEase(Ease.Linear);
