@@ -114,6 +114,43 @@ public sealed class ContentBuildTests : IDisposable
         Assert.StartsWith($"{Source(name)}(2,", Assert.Single(Build().Errors));
     }
 
+    [Fact]
+    public void TemplatesAreListedUnderNamesThatMustBeUnique()
+    {
+        Write("inventory.xml", """<inventory><template files="templates/*.xml" root="template"/></inventory>""");
+        Write("templates/hall/Seat.xml", "<template/>");
+        Write("templates/parts/Seat.xml", "<parts/>");
+
+        Assert.Empty(Build().Errors);
+        Assert.Contains("""path="templates/hall/Seat" """, File.ReadAllText(Output("XML/PrefabsResourcesInventory.xml")));
+
+        Write("templates/table/Seat.xml", "<template/>");
+        Assert.StartsWith(Source("templates/table/Seat.xml"), Assert.Single(Build().Errors));
+    }
+
+    [Fact]
+    public void AChangeTouchesOnlyItsOwnBundleAndUndoingItGivesTheSameBytes()
+    {
+        Write("downloadable.xml", """
+            <downloadable version="3">
+              <bundle name="a"><include files="a/*.txt"/><include files="absent.txt"/></bundle>
+              <game-bundle name="prefab"><include files="b/*"/></game-bundle>
+              <bundle name="b"><include files="b/*"/></bundle>
+            </downloadable>
+            """);
+        Write("a/deep/1.txt", "one");
+        Write("b/2.txt", "two");
+        Assert.Contains("bundles/prefab.bundle", Build().Written);
+        var list = File.ReadAllBytes(Output("streaming/ver"));
+
+        Write("a/deep/1.txt", "changed");
+        Assert.Equal(["a/deep/1.txt", "streaming/a.bundle", "streaming/res", "streaming/ver"], Build().Written);
+
+        Write("a/deep/1.txt", "one");
+        Build();
+        Assert.Equal(list, File.ReadAllBytes(Output("streaming/ver")));
+    }
+
     private static string Svg(string body, string attributes = "") =>
         $"""<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4" {attributes}>{body}</svg>""";
 

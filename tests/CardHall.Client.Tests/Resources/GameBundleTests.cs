@@ -1,0 +1,118 @@
+using System.Text;
+using System.Xml.Linq;
+using CardHall.Client.Resources;
+using CardHall.Client.Resources.GameBundles;
+using CardHall.Client.Tests.Support;
+using CardHall.Engine.Bundles.Formats;
+using CardHall.Engine.Content;
+using CardHall.Engine.Scenes;
+using CardHall.Engine.Services;
+
+namespace CardHall.Client.Tests.Resources;
+
+public sealed class GameBundleTests : ClientTest
+{
+    private readonly ScriptedWebServer _server = new();
+    private readonly ResourcesManager _resources;
+
+    public GameBundleTests()
+    {
+        _resources = ResourcesManager.Instance;
+        _resources.Initialization(null, false);
+    }
+
+    private static string Record => Path.Join(App.DataPath, "AssetBundleInfo.XML");
+
+    [ClientFact]
+    public void The_record_keeps_what_arrived_and_decides_what_is_fetched_next()
+    {
+        _server.Reply("a", "12345");
+        _server.Fail("broken");
+        _server.Reply("empty", "");
+        var downloader = Download("a,1.0;;broken,1;empty,1;");
+
+        Assert.StartsWith("broken:HTTP 500", downloader.error);
+        Assert.Equal((2, 3), (downloader.numOfDowloadedAB, downloader.amountOfAB));
+        Assert.Equal(
+            $"""<File FileName="a" Version="1.0" LocalSize="5" Path="{App.DataPath}/a" />""",
+            XElement.Load(Record).Elements().First().ToString());
+        Assert.Equal([false, true, true, true], new[] { "a,1.0;", "a,1.00;", "broken,1;", "empty,1;" }.Select(NeedsDownload));
+
+        Driver.Log.Allow("The list of game bundles is unreadable");
+        Assert.DoesNotContain(["new,1;../out,1;", "new,1;/out,1;", "new;"], NeedsDownload);
+
+        foreach (var damaged in new[] { "<FileInfo><File", File.ReadAllText(Record).Replace("\"empty\"", "\"../out\"") })
+        {
+            File.WriteAllText(Record, damaged);
+            Assert.True(NeedsDownload("a,1.0;"));
+        }
+    }
+
+    [ClientFact]
+    public void Assets_come_from_the_first_bundle_of_their_kind_that_has_them()
+    {
+        var picture = Assets.BuiltIn.Find("art/table/props/PropSprite_1.png")!.ReadBytes();
+        Serve("prefab-manifest", "MessageUI.xml", Layout("Skipped"));
+        Serve("sprite-prefab", "ui/MessageUI.xml", Layout("First"));
+        Serve("prefab", "MessageUI.xml", Layout("Second"));
+        Serve("sprite", "Unreached.png", picture);
+        Serve("texture-1", "Other.png", picture);
+        Serve("texture-2", "Sheet.png", picture);
+        Serve("xmldocument", "Rules.xml", [.. "<rules/>"u8]);
+        Download("prefab-manifest,1;sprite-prefab,1;prefab,1;sprite,1;texture-1,1;texture-2,1;xmldocument,1;");
+        var loader = _resources._abLoader!;
+
+        var instance = _resources.GetIniTemplateResourceByName("MessageUI")!;
+        Assert.Equal("MessageUI/First", instance.Children.Single().Path);
+        Assert.NotNull(_resources.GetTemplateResourceByName("MessageBox"));
+        Assert.Equal(16, loader.GetSpriteArrayResourceByName("Sheet")!.Length);
+        Assert.Null(loader.GetSpriteResourceByName("Unreached"));
+        Assert.Equal("rules", loader.GetXMLDocumentByName("Rules")!.DocumentElement!.Name);
+
+        File.Delete(Path.Join(App.DataPath, "prefab-manifest"));
+        Assert.True(_resources.CheckABIsOK());
+        File.Delete(Path.Join(App.DataPath, "texture-1"));
+        File.WriteAllText(Path.Join(App.DataPath, "prefab"), "");
+        Driver.Log.Allow("下载的网络资源包异常");
+        Assert.False(_resources.CheckABIsOK());
+        Assert.Equal(2, Driver.Log.Errors.Count);
+        Assert.Null(loader.GetSpriteResourceByName("Sheet"));
+        Assert.NotNull(loader.GetTextureResourceByName("Sheet")!.ReadPixels());
+    }
+
+    [ClientFact]
+    public void A_network_scene_is_fetched_once()
+    {
+        Driver.Settings.BundleUrl = _server.BaseUrl;
+        Serve("Bonus.bundle", "scenes/Bonus.xml", Layout("Prize"));
+        foreach (var visit in new[] { 1, 2 })
+        {
+            _resources.GetSceneByName("Bonus");
+            Driver.WaitUntil(() => Stage.SceneCount == visit);
+        }
+
+        Assert.True(Driver.IsShown("Prize"));
+        Assert.Single(_server.Requests);
+    }
+
+    public override void Dispose()
+    {
+        _server.Dispose();
+        base.Dispose();
+    }
+
+    private static bool NeedsDownload(string list) => new AssetBundleDownloader(list, "").IsNeedDown();
+
+    private static byte[] Layout(string child) =>
+        Encoding.UTF8.GetBytes($"""<template><object name="Root"><object name="{child}"/></object></template>""");
+
+    private void Serve(string bundle, string path, byte[] bytes) => _server.Reply(bundle, BundleArchive.Write([(path, bytes)]));
+
+    private AssetBundleDownloader Download(string list)
+    {
+        _resources.InitDownLoadAB(list, _server.BaseUrl);
+        _resources.StartDownLoadAB();
+        Driver.WaitUntil(() => _resources._abDownLoader!.isDone);
+        return _resources._abDownLoader!;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Text;
+using CardHall.Engine.Bundles.Formats;
+using CardHall.Engine.Services;
+
+namespace CardHall.Client.Tests.Resources;
+
+public sealed class UpdateFailureTests : UpdaterTest
+{
+    [ClientFact]
+    public void Whatever_a_kill_or_a_bad_disk_leaves_behind_the_next_start_recovers()
+    {
+        Driver.Launch();
+        Driver.ReachSignIn();
+        var oldPack = File.ReadAllBytes(Saved("res"));
+        var labels = Publish(2, "lab_giveup");
+        (string File, byte[] Bytes, bool Downloads)[] leftovers =
+        [
+            ("res.1234.draft", oldPack[..100], true),
+            ($"{Labels}.part", labels[..100], true),
+            ($"{Labels}.part", labels, true),
+            ($"{Labels}.part", new byte[100], true),
+            (Labels, labels, false),
+            (Labels, new byte[labels.Length], true),
+            ("res", oldPack[..^1], true),
+            ("res", [.. oldPack[..^100], .. new byte[100]], true),
+            ("ver", [.. "<html>"u8], true),
+        ];
+
+        foreach (var (file, bytes, downloads) in leftovers)
+        {
+            File.WriteAllBytes(Saved("res"), oldPack);
+            File.WriteAllBytes(Saved(file), bytes);
+            StartAgain();
+            if (downloads)
+                Accept(Offer);
+            Driver.ReachSignIn();
+            AssertLabelIs("lab_giveup");
+            Assert.Equal(["res", "ver", "ver.copied", "ver.tmp"], Directory.GetFiles(Saved("")).Select(Path.GetFileName).Order());
+        }
+    }
+
+    [ClientFact]
+    public void A_bad_version_list_is_offered_for_retry_and_touches_nothing_outside()
+    {
+        Driver.Log.Allow("获取版本更新地址:: ");
+        Driver.Log.Allow("The version files could not be read");
+        var escaping = new VersionList(9, [new FileEntry("res", 0, ""), new FileEntry("../../escaped/file", 1, "")]);
+        (Action Serve, string Dialog)[] answers =
+        [
+            (() => Server.Fail("ver"), "Get Server Version Error：HTTP 500"),
+            (() => Server.Reply("ver", "<html>Not here</html>"), "Version file load error"),
+            (() => Server.ReplyRaw("ver", Cut([9, 0, 0, 0, 0, 0, 0, 0], 6)), "Get Server Version Error："),
+            (() => Server.Reply("ver", escaping.ToBytes()), "Version file load error"),
+            (() => Server.Hold("ver"), "Get Server Version Error：The server does not answer."),
+        ];
+
+        Driver.Machine.IsNetworkReachable = false;
+        Driver.Launch(Server.BaseUrl);
+        Driver.WaitForText("Please make sure the phone is connected to the Internet");
+        Server.Fail("ver");
+        Driver.Machine.IsNetworkReachable = true;
+        foreach (var (serve, dialog) in answers)
+        {
+            Driver.WaitForText("Retry");
+            serve();
+            Accept("Retry");
+            Driver.WaitForText(dialog, seconds: 40);
+        }
+
+        Show("update-error");
+        Assert.False(Directory.Exists(Path.Join(Driver.Folder, "escaped")));
+        Driver.Press("NoBtn");
+        Assert.True(Driver.World.QuitRequested);
+    }
+
+    [ClientFact]
+    public void A_download_is_retried_then_offered_again_and_goes_on_where_it_was_cut()
+    {
+        var labels = Publish(2, "lab_giveup");
+        Server.Reply(Labels, new byte[labels.Length]);
+        Driver.Launch(Server.BaseUrl);
+        Accept(Offer);
+        Driver.WaitForText("arrived damaged");
+        Assert.Equal(3, Server.Sent(Labels).Count);
+        Assert.Equal(File.ReadAllBytes(Path.Join(App.StreamingPath, "res")), File.ReadAllBytes(Saved("res")));
+
+        Server.ReplyRaw(Labels, Cut(labels, 1000));
+        Accept("Retry");
+        Driver.WaitUntil(() => Server.Sent(Labels).Count == 4);
+        Driver.Frame();
+        Driver.Machine.IsNetworkReachable = false;
+        Driver.WaitForText("Error net，");
+        Driver.World.NotifyFocus(true);
+        Driver.Advance(5);
+        Assert.True(Driver.Shows("Error net，"));
+        Assert.Equal(4, Server.Sent(Labels).Count);
+
+        Server.Reply(Labels, labels[1000..], status: 206);
+        Driver.Machine.IsNetworkReachable = true;
+        Driver.ReachSignIn();
+        Assert.Contains("Range: bytes=1000-", Server.Sent(Labels)[4].Headers);
+        AssertLabelIs("lab_giveup");
+    }
+
+    [ClientFact]
+    public void Content_that_is_no_bundle_ends_in_the_initialisation_error()
+    {
+        var broken = PackedFile.Of(Labels, [.. "This is no archive."u8]);
+        Server.Reply("ver", new VersionList(2, [new FileEntry("res", 0, ""), broken.Entry]).ToBytes());
+        Server.Reply(Labels, broken.Bytes);
+        Driver.Launch(Server.BaseUrl);
+        Accept(Offer);
+        Accept("Initialization exception error：");
+        Assert.True(Driver.World.QuitRequested);
+    }
+
+    private static byte[] Cut(byte[] body, int after) =>
+        [.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n"), .. body[..after]];
+}
