@@ -22,7 +22,8 @@ public class TemplateManager : Component
     public Template? GetTemplateObj(string name) => Named(name).LastOrDefault();
 
     /// <summary>Instantiates every template of that name and returns the last instance.</summary>
-    public SceneObject? GetInitTemplateObj(string name) => Named(name).ConvertAll(template => template.Instantiate()).LastOrDefault();
+    public SceneObject? GetInitTemplateObj(string name) =>
+        Named(name).ConvertAll(template => template.Instantiate()).LastOrDefault();
 
     private List<Template> Named(string name) =>
         [.. _TemplateStructArray.Where(entry => entry._templateName == name).Select(entry => entry._templateObj)];

@@ -5,7 +5,7 @@ namespace CardHall.Client.Resources;
 
 internal static class XmlText
 {
-    /// <exception cref="XmlException">The text is not well formed, or has a document type, whose entities could explode.</exception>
+    /// <exception cref="XmlException">The text is not well formed, or declares a document type.</exception>
     public static XmlDocument ToDocument(this TextAsset text)
     {
         using var reader = XmlReader.Create(new StringReader(text.Text));

@@ -4,7 +4,7 @@ using CardHall.Engine.Content;
 
 namespace CardHall.Engine.Bundles;
 
-/// <summary>The content of one or more bundles. It lies in memory, so no file stays open and its assets outlive the file.</summary>
+/// <summary>The content of one or more bundles. It lies in memory, so its assets outlive the file.</summary>
 public sealed class AssetBundle : IAssetSource
 {
     private readonly SortedDictionary<string, byte[]> _files = new(StringComparer.Ordinal);
@@ -51,5 +51,7 @@ public sealed class AssetBundle : IAssetSource
         _files.Keys.Where(path => path.StartsWith($"{folder}/", StringComparison.Ordinal));
 
     private AssetFile? FileNamed(string name) =>
-        _files.Keys.FirstOrDefault(path => Path.GetFileNameWithoutExtension(path) == name) is { } found ? Store.Find(found) : null;
+        _files.Keys.FirstOrDefault(path => Path.GetFileNameWithoutExtension(path) == name) is { } found
+            ? Store.Find(found)
+            : null;
 }

@@ -80,7 +80,7 @@ public sealed class VersionStore(string folder)
 
         var listed = _update.Where(entry => entry.name != PackedFile.PackName).DistinctBy(entry => entry.name).ToList();
         var loose = listed.FindAll(entry => entry.MatchesFile(folder + entry.name));
-        List<PackedFile> files = [.. listed.Select(entry => loose.Contains(entry) ? Loose(entry) : Packed(entry)).OfType<PackedFile>()];
+        var files = listed.Select(entry => loose.Contains(entry) ? Loose(entry) : Packed(entry)).OfType<PackedFile>().ToList();
         if (files.SequenceEqual(_packed))
             return;
 

@@ -44,7 +44,8 @@ public sealed class WebRequest : IDisposable
     public float Progress => IsDone ? 1 : _expected > 0 ? Math.Min(1, (float)BytesReceived / _expected) : 0;
 
     /// <summary>Fetches an http or https address, into memory or into a file that is replaced only by a whole body.</summary>
-    public static WebRequest Get(string address, string? savePath = null) => new(request => request.FetchAsync(address, savePath));
+    public static WebRequest Get(string address, string? savePath = null) =>
+        new(request => request.FetchAsync(address, savePath));
 
     /// <summary>As <see cref="Get"/>, but also reads "file:" addresses. Never pass it an address that a server sent.</summary>
     public static WebRequest GetLocal(string address, string? savePath = null) =>
@@ -104,7 +105,7 @@ public sealed class WebRequest : IDisposable
 
     private async Task ResumeAsync(string address, string partialPath, long length)
     {
-        await using var file = new FileStream(partialPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, bufferSize: 0);
+        using var file = new FileStream(partialPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, bufferSize: 0);
         _expected = length;
         _received = BytesResumed = file.Seek(0, SeekOrigin.End);
         if (_received >= length)

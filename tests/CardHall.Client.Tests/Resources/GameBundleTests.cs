@@ -7,6 +7,7 @@ using CardHall.Engine.Bundles.Formats;
 using CardHall.Engine.Content;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.Services;
+using HttpServer;
 
 namespace CardHall.Client.Tests.Resources;
 
@@ -83,7 +84,7 @@ public sealed class GameBundleTests : ClientTest
     [ClientFact]
     public void A_network_scene_is_fetched_once()
     {
-        Driver.Settings.BundleUrl = _server.BaseUrl;
+        HTTPServerBase.GameAsetsRootURL = _server.BaseUrl;
         Serve("Bonus.bundle", "scenes/Bonus.xml", Layout("Prize"));
         foreach (var visit in new[] { 1, 2 })
         {

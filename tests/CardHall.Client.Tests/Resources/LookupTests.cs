@@ -39,7 +39,8 @@ public sealed class LookupTests : ClientTest
         var (files, image) = (holder.Add<ExternalResourceController>(), holder.Add<RawImage>());
         foreach (var name in new[] { "avatar-0.png", "absent.png" })
         {
-            var loading = files.StartRoutine(files.GetTexture(Path.Join(Driver.World.Host.ContentPath, "art/avatars", name), image));
+            var path = Path.Join(Driver.World.Host.ContentPath, "art/avatars", name);
+            var loading = files.StartRoutine(files.GetTexture(path, image));
             Driver.WaitUntil(() => !loading.IsRunning);
             Assert.NotNull(image.Texture);
         }

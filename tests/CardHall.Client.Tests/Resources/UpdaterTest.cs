@@ -14,6 +14,8 @@ public abstract class UpdaterTest : ClientTest
     protected const string Labels = "table-labels.bundle";
     protected const string Offer = "New Assets，need download ";
 
+    private const string SeenLabel = "Assets/HotUpdateResources/Games/Teenpatti/UI/New/lab_belook.png";
+
     protected UpdaterTest()
     {
         Publish(VersionList.Read(Path.Join(App.StreamingPath, "ver")).Version, picture: null);
@@ -33,7 +35,7 @@ public abstract class UpdaterTest : ClientTest
 
     protected static void AssertLabelIs(string picture) => Assert.Equal(
         Assets.BuiltIn.Require<Texture>($"art/table/{picture}").ReadPixels()!.Rgba,
-        BundleManager.LoadAsset<Sprite>("Assets/HotUpdateResources/Games/Teenpatti/UI/New/lab_belook.png")!.Texture.ReadPixels()!.Rgba);
+        BundleManager.LoadAsset<Sprite>(SeenLabel)!.Texture.ReadPixels()!.Rgba);
 
     protected string Served(string name) => Path.Join(Driver.Folder, "streaming", name);
 

@@ -23,10 +23,10 @@ internal sealed class BundleStep : IContentStep
 
         var bundles = rules.Elements("bundle").Select(rule => Bundle(build, rule)).ToList();
         var pack = PackedFile.Of(PackedFile.PackName, PackedFile.Pack(bundles));
-        var list = new VersionList(version, [pack.Entry, .. bundles.Select(bundle => bundle.Entry)]);
+        var list = new VersionList(version, [pack.Entry, .. bundles.Select(bundle => bundle.Entry)]).ToBytes();
         return
         [
-            .. bundles.Append(pack).Append(PackedFile.Of(VersionList.FileName, list.ToBytes())).Select(file => In("streaming", file)),
+            .. bundles.Append(pack).Append(PackedFile.Of(VersionList.FileName, list)).Select(file => In("streaming", file)),
             .. rules.Elements("game-bundle").Select(rule => In("bundles", Bundle(build, rule))),
         ];
 

@@ -30,7 +30,8 @@ internal sealed class InventoryStep : IContentStep
             throw ContentException.At(stray, $"<{stray.Name}> is not one of {string.Join(", ", Inventories.Keys)}.");
         }
 
-        yield return Inventory("MainResourcesInventory", source, Inventories.Values.Select(name => Item($"{name}.xml", Folder, name)));
+        var main = Inventories.Values.Select(name => Item($"{name}.xml", Folder, name));
+        yield return Inventory("MainResourcesInventory", source, main);
         foreach (var (kind, name) in Inventories)
         {
             yield return Inventory(name, source, Items(build, rules.Elements(kind)));

@@ -7,7 +7,7 @@ using static CardHall.Client.Framework.ConstString;
 
 namespace CardHall.Client.Resources.GameBundles;
 
-/// <summary>Finds assets in the downloaded game bundles. A keyword in a bundle's name says which kind is looked up in it.</summary>
+/// <summary>Finds assets in the downloaded game bundles. A keyword in a bundle's name says which kind it holds.</summary>
 public sealed class AssetBundleLoader
 {
     private static readonly string[] Keywords =
@@ -66,9 +66,11 @@ public sealed class AssetBundleLoader
     }
 
     /// <summary>Whether every recorded bundle opens. Each one that does not is logged.</summary>
-    public bool CheckAssetBundleOK() => BundleNames.Select(AssetBundleXMLUtils.LocalPath).ToList().ConvertAll(Opens).All(ok => ok);
+    public bool CheckAssetBundleOK() =>
+        BundleNames.Select(AssetBundleXMLUtils.LocalPath).Count(Opens) == BundleNames.Count();
 
-    private static string? KindOf(string name) => Array.Find(Keywords, keyword => name.Contains(keyword, StringComparison.Ordinal));
+    private static string? KindOf(string name) =>
+        Array.Find(Keywords, keyword => name.Contains(keyword, StringComparison.Ordinal));
 
     private static bool Opens(string path)
     {

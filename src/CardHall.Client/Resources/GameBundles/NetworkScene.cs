@@ -35,7 +35,8 @@ internal static class NetworkScene
         try
         {
             var bundle = AssetBundle.FromFile(path);
-            Stage.Load(sceneName, bundle.Store, bundle.PathOf(sceneName) ?? throw new InvalidDataException("It lacks the scene."));
+            var layout = bundle.PathOf(sceneName) ?? throw new InvalidDataException("It lacks the scene.");
+            Stage.Load(sceneName, bundle.Store, layout);
         }
         catch (InvalidDataException error)
         {

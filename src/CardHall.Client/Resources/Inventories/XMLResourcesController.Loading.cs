@@ -98,7 +98,8 @@ public sealed partial class XMLResourcesController
     /// <summary>One item of an inventory.</summary>
     private readonly record struct XmlResourceStruct(string? resName, string? resPackageName, string? resPath, float resVersion);
 
-    private readonly record struct XmlNodeStruct(string? xmlNodeName, XmlNode? xmlNode, XmlResourceStruct[]? xmlResourceStructArray)
+    private readonly record struct XmlNodeStruct(
+        string? xmlNodeName, XmlNode? xmlNode, XmlResourceStruct[]? xmlResourceStructArray)
     {
         /// <summary>The first item of exactly that name, or an empty one.</summary>
         public XmlResourceStruct Find(string name) => Array.Find(xmlResourceStructArray ?? [], item => item.resName == name);

@@ -35,9 +35,11 @@ public sealed partial class XMLResourcesController : Component
 
     public Material? GetCopyMaterialResourceByName(string name) => GetMaterialResourceByName(name)?.Copy();
 
-    public AnimatorController? GetAnimatorResourceByName(string name) => Load<AnimatorController>(m_animatorXML, name, "动画资源::");
+    public AnimatorController? GetAnimatorResourceByName(string name) =>
+        Load<AnimatorController>(m_animatorXML, name, "动画资源::");
 
-    public XmlDocument? GetXMLDocumentByName(string name) => PathOf(m_xmlXML, name, "Xml资源::") is { } path ? LoadXml(path) : null;
+    public XmlDocument? GetXMLDocumentByName(string name) =>
+        PathOf(m_xmlXML, name, "Xml资源::") is { } path ? LoadXml(path) : null;
 
     public XmlDocument? GetXMLDocumentByPath(string path) => LoadXml(path);
 

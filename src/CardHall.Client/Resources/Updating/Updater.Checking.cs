@@ -66,7 +66,8 @@ public sealed partial class Updater
         return builtIn >= 0 && !(File.Exists(CopiedList) && HaveSameBytes(CopiedList, BuiltInList) && _store.LoadPack());
     }
 
-    private static bool HaveSameBytes(string path, string other) => File.ReadAllBytes(path).SequenceEqual(File.ReadAllBytes(other));
+    private static bool HaveSameBytes(string path, string other) =>
+        File.ReadAllBytes(path).SequenceEqual(File.ReadAllBytes(other));
 
     private IEnumerable<Wait> UpdateCopy()
     {

@@ -70,6 +70,6 @@ public sealed partial class Updater
             GiveUp(load.Error);
     }
 
-    private void GiveUp(string error) =>
-        AskOrQuit("Tip", $"Initialization exception error：{error.TrimEnd('.')}.Please contact technical support.", "Confirm", Quit);
+    private void GiveUp(string error) => AskOrQuit(
+        "Tip", $"Initialization exception error：{error.TrimEnd('.')}.Please contact technical support.", "Confirm", Quit);
 }

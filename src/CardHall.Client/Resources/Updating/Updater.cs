@@ -56,12 +56,15 @@ public sealed partial class Updater : Component, IUpdateListener, IReachabilityL
         _checking = StartRoutine(Checking());
     }
 
-    public void Clear() =>
-        MessageBox.Show("tip", "After clearing the data, all data needs to be downloaded again", "Clear", "Quit").Answered += ok =>
+    public void Clear()
+    {
+        var box = MessageBox.Show("tip", "After clearing the data, all data needs to be downloaded again", "Clear", "Quit");
+        box.Answered += ok =>
         {
             if (ok)
                 OnClear();
         };
+    }
 
     public void OnClear()
     {
@@ -82,7 +85,8 @@ public sealed partial class Updater : Component, IUpdateListener, IReachabilityL
 
     public string GetBasePath() => $"{(OperatingSystem.IsWindows() ? "file:///" : "file://")}{App.StreamingPath}/";
 
-    public void AddDownload(FileEntry entry) => _downloader.Add(new Download(GetDownloadURL(entry.name), _savePath + entry.name, entry));
+    public void AddDownload(FileEntry entry) =>
+        _downloader.Add(new Download(GetDownloadURL(entry.name), _savePath + entry.name, entry));
 
     void IUpdateListener.OnStart() => listener?.OnStart();
 
