@@ -25,12 +25,13 @@ internal sealed class SpriteShader : IDisposable
 
     private const string FragmentSource = """
         uniform sampler2D picture;
+        uniform float level;
         uniform vec2 effect;
         in vec2 uv;
         in vec4 tint;
         out vec4 result;
         void main() {
-            result = texture(picture, uv) * tint;
+            result = textureLod(picture, uv, level) * tint;
         #ifdef EFFECTS
             vec3 grey = dot(result.rgb, vec3(0.3, 0.59, 0.11)) * vec3(0.76, 0.73, 0.82) + result.a * vec3(0.05, 0.04, 0.08);
             result.rgb = mix(result.rgb, grey, effect.x);
@@ -42,19 +43,21 @@ internal sealed class SpriteShader : IDisposable
     private readonly GL _gl;
     private readonly ShaderProgram _program;
     private readonly int _window;
+    private readonly int _level;
     private readonly int _effect;
 
     public SpriteShader(GL gl, bool effects)
     {
         _gl = gl;
         _program = new ShaderProgram(gl, VertexSource, (effects ? "#define EFFECTS\n" : "") + FragmentSource);
-        (_window, _effect) = (_program.Uniform("window"), _program.Uniform("effect"));
+        (_window, _level, _effect) = (_program.Uniform("window"), _program.Uniform("level"), _program.Uniform("effect"));
     }
 
     public void Use(Viewport viewport, in Paint paint)
     {
         _program.Use();
         _gl.Uniform2(_window, (float)viewport.Width, viewport.Height);
+        _gl.Uniform1(_level, (float)paint.Level);
         _gl.Uniform2(_effect, paint.Grey ? 1f : 0, paint.Lighten);
     }
 

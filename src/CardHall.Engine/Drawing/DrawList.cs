@@ -10,7 +10,8 @@ public readonly record struct Vertex(Vector2 Position, Vector2 Uv, uint Color);
 
 /// <summary>What consecutive quads must share to be drawn in one call.</summary>
 /// <param name="Lighten">How far the colours move towards white, or, below zero, towards black.</param>
-public readonly record struct Paint(Texture Texture, Rect Clip, bool Grey, float Lighten, bool Opaque);
+/// <param name="Level">How many times the texture is halved before it is read.</param>
+public readonly record struct Paint(Texture Texture, int Level, Rect Clip, bool Grey, float Lighten, bool Opaque);
 
 public readonly record struct Batch(Paint Paint, int FirstQuad, int QuadCount);
 

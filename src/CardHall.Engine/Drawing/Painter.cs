@@ -31,6 +31,15 @@ public readonly struct Painter
     /// <summary>Pixels per unit of this object's height.</summary>
     public float PixelScale => float.Hypot(_toPixels.M21, _toPixels.M22);
 
+    private int Level { get; init; }
+
+    /// <summary>
+    /// A painter for a picture with so many texture pixels to the unit. It reads the smallest copy of the texture that need
+    /// not be magnified, and the same one for every slice, however far a slice is stretched or squeezed.
+    /// </summary>
+    public Painter ForDensity(float density) =>
+        this with { Level = Math.Clamp(MathF.ILogB(density * 1.04f / PixelScale), 0, 4) };
+
     public bool IsVisible(Rect area) => !area.Bounds(_toPixels).Intersect(_clip).IsEmpty;
 
     /// <summary>The nearest point that falls on a pixel's corner; text placed there is not blurred.</summary>
@@ -72,7 +81,7 @@ public readonly struct Painter
     }
 
     private Paint PaintWith(Texture texture, uint tint) =>
-        new(texture, _clip, Grey, State.Lighten, Opaque: texture.IsOpaque && tint >> 24 == 255);
+        new(texture, Level, _clip, Grey, State.Lighten, Opaque: texture.IsOpaque && tint >> 24 == 255);
 
     private Vertex Corner(Texture texture, Vector2 point, Vector2 texel, uint color) =>
         new(Vector2.Transform(point, _toPixels), texel / new Vector2(texture.Width, texture.Height), color);

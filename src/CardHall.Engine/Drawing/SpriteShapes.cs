@@ -7,16 +7,17 @@ namespace CardHall.Engine.Drawing;
 internal static class SpriteShapes
 {
     /// <summary>Stretched over the box; a sliced sprite keeps the width of its borders.</summary>
-    public static void Stretched(in Painter painter, Sprite sprite, Rect box, Color color)
+    public static void Stretched(Painter painter, Sprite sprite, Rect box, Color color)
     {
         if (sprite.Slice == default)
         {
-            painter.Quad(sprite.Texture, WithBleed(sprite, box), sprite.Region, color);
+            ForBox(painter, sprite, box).Quad(sprite.Texture, WithBleed(sprite, box), sprite.Region, color);
             return;
         }
 
         var unit = BorderScale(sprite, box.Size);
         var (area, border, source) = (box.Grow(sprite.Bleed * unit), (sprite.Bleed + sprite.Slice) * unit, sprite.Region);
+        painter = painter.ForDensity(sprite.Scale / unit);
         var cut = (sprite.Bleed + sprite.Slice) * sprite.Scale;
         ReadOnlySpan<float> x = [area.Min.X, area.Min.X + border.Left, area.Max.X - border.Right, area.Max.X];
         ReadOnlySpan<float> y = [area.Max.Y, area.Max.Y - border.Top, area.Min.Y + border.Bottom, area.Min.Y];
@@ -34,9 +35,10 @@ internal static class SpriteShapes
     }
 
     /// <summary>Repeated at its own size from the box's top left corner.</summary>
-    public static void Tiled(in Painter painter, Sprite sprite, Rect box, Color color)
+    public static void Tiled(Painter painter, Sprite sprite, Rect box, Color color)
     {
         var tile = Vector2.Max(sprite.Region.Size / sprite.Scale, new Vector2(8));
+        painter = painter.ForDensity(sprite.Scale);
         for (var top = box.Max.Y; top > box.Min.Y; top -= tile.Y)
         {
             for (var left = box.Min.X; left < box.Max.X; left += tile.X)
@@ -48,10 +50,10 @@ internal static class SpriteShapes
     }
 
     /// <summary>Uncovered from the left, or from the bottom, up to a share of each side.</summary>
-    public static void Partial(in Painter painter, Sprite sprite, Rect box, Vector2 share, Color color)
+    public static void Partial(Painter painter, Sprite sprite, Rect box, Vector2 share, Color color)
     {
         var (area, source) = (WithBleed(sprite, box), sprite.Region);
-        painter.Quad(
+        ForBox(painter, sprite, box).Quad(
             sprite.Texture,
             area with { Max = area.Min + (area.Size * share) },
             new Rect(source.Min.X, source.Max.Y - (source.Height * share.Y), source.Min.X + (source.Width * share.X), source.Max.Y),
@@ -59,13 +61,17 @@ internal static class SpriteShapes
     }
 
     /// <summary>Uncovered clockwise from the top, up to a share of the full turn.</summary>
-    public static void Radial(in Painter painter, Sprite sprite, Rect box, float share, Color color)
+    public static void Radial(Painter painter, Sprite sprite, Rect box, float share, Color color)
     {
         // Eighths of a turn, so that no wedge has to go round a corner.
         var area = WithBleed(sprite, box);
+        painter = ForBox(painter, sprite, box);
         for (var from = 0f; from < share; from += 0.125f)
             painter.Wedge(sprite.Texture, area, sprite.Region, OnEdge(from), OnEdge(Math.Min(from + 0.125f, share)), color);
     }
+
+    private static Painter ForBox(Painter painter, Sprite sprite, Rect box) =>
+        painter.ForDensity(sprite.Scale * Math.Min(sprite.Size.X / box.Width, sprite.Size.Y / box.Height));
 
     private static Vector2 OnEdge(float turns)
     {
