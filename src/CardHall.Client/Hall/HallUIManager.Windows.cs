@@ -1,5 +1,8 @@
+using CardHall.Client.HallWindows.Bank;
 using CardHall.Client.HallWindows.Bind;
 using CardHall.Client.HallWindows.Notice;
+using CardHall.Client.HallWindows.Shop;
+using CardHall.Client.HallWindows.Vip;
 using CardHall.Client.Resources;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.UI.Controls;
@@ -14,10 +17,19 @@ public sealed partial class HallUIManager
 
     private SceneObject _windowRoot = null!;
 
+    private BankWindow? _bankWindow;
+    private RechargeWindow? _rechargeWindow;
+    private VipWindow? _vipWindow;
     private BindWindow? _bindWindow;
     private NoticeWindow? _noticeWindow;
 
     private static HallWindowsManager Factory => HallWindowsManager._Init;
+
+    public void OpenBankWindow() => Open(ref _bankWindow, Factory.EnableBankWindow);
+
+    public void OpenRechargeWindow() => Open(ref _rechargeWindow, Factory.EnableRechargeWindow);
+
+    public void OpenVipWindow() => Open(ref _vipWindow, Factory.EnableVipWindow);
 
     public void OpenBindWindow() => Open(ref _bindWindow, Factory.EnableBindWindow);
 
@@ -25,6 +37,9 @@ public sealed partial class HallUIManager
 
     private void BindWindowButtons()
     {
+        WindowButton("HallUI/TitlePanel/Vip_Btn", OpenVipWindow);
+        WindowButton(BottomButtons + "BankBtn", OpenBankWindow);
+        WindowButton(BottomButtons + "RechargeBtn", OpenRechargeWindow);
         WindowButton(BottomButtons + "NoticeBtn", OpenNoticeWindow);
     }
 

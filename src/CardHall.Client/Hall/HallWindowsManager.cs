@@ -1,5 +1,8 @@
+using CardHall.Client.HallWindows.Bank;
 using CardHall.Client.HallWindows.Bind;
 using CardHall.Client.HallWindows.Notice;
+using CardHall.Client.HallWindows.Shop;
+using CardHall.Client.HallWindows.Vip;
 using CardHall.Client.Resources;
 using CardHall.Engine.Bundles;
 using CardHall.Engine.Content;
@@ -11,6 +14,12 @@ namespace CardHall.Client.Hall;
 public sealed class HallWindowsManager : Component
 {
     public static HallWindowsManager _Init { get; private set; } = null!;
+
+    public SceneObject? EnableBankWindow() => Create<BankWindow>("BankWindowUI_cn");
+
+    public SceneObject? EnableRechargeWindow() => Create<RechargeWindow>("RechargeWindowUI_cn");
+
+    public SceneObject? EnableVipWindow() => Create<VipWindow>("VipWindowUI_cn");
 
     public SceneObject? EnableNoticeWindow() => Create<NoticeWindow>("NoticeWindowUI_cn");
 

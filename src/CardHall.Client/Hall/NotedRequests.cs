@@ -1,3 +1,4 @@
+using CardHall.Client.Framework;
 using CardHall.Client.Net.Web;
 using CardHall.Engine.Scenes;
 
@@ -19,6 +20,20 @@ public static class NotedRequests
         {
             note.Close();
             result(reply);
+        });
+    }
+
+    /// <summary>The same for a refresh of <see cref="VTUniversalServerActionManager"/>, which sends its own request.</summary>
+    public static void RefreshWithNote(
+        this Component caller, string noteKey, Action<VoidDelegate.WithVoid> refresh, Action result, float seconds = 0)
+    {
+        var note = WaitingNote.Show(caller, noteKey, seconds);
+        refresh(() =>
+        {
+            if (!caller.IsAlive)
+                return;
+            note.Close();
+            result();
         });
     }
 }

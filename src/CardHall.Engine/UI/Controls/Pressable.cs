@@ -22,6 +22,9 @@ public abstract class Pressable : Control, IArranger, IDrawModifier
 
     public override Cursor Cursor => ShowsState ? Cursor.Hand : Cursor.Arrow;
 
+    /// <summary>How far what is written on it lies below its place.</summary>
+    internal float Sink => ShowsState && State == PressState.Pressed ? SinkDepth : 0;
+
     protected PressState State =>
         !Interactable ? PressState.Disabled
         : IsPressed && IsHovered ? PressState.Pressed
@@ -49,8 +52,7 @@ public abstract class Pressable : Control, IArranger, IDrawModifier
 
         var hasSprite = SpriteFor(state) is not null;
         children.Disabled |= state == PressState.Disabled;
-        if (state == PressState.Pressed)
-            children.Offset.Y -= SinkDepth;
+        children.Offset.Y -= Sink;
         if (hasSprite)
             return;
 
