@@ -1,3 +1,6 @@
+using CardHall.Client.Shell;
+using CardHall.Engine.Scenes;
+
 namespace CardHall.Client.Tests;
 
 /// <summary>
@@ -21,5 +24,19 @@ public abstract class ClientTest : IDisposable
     {
         Driver.Screenshot(screenshotName);
         Assert.True(!Driver.CutTexts().Any(), $"Cut off in {screenshotName}: {string.Join("; ", Driver.CutTexts())}");
+    }
+
+    /// <summary>Leaves a screenshot in each language. Labels normally take theirs once, when they first show.</summary>
+    /// <param name="refresh">Brings the texts that code writes into the new language.</param>
+    protected void ShowInEveryLanguage(string name, Action? refresh = null)
+    {
+        foreach (var language in new[] { "cn", "tw", "en" })
+        {
+            GameData._LanguageType = language;
+            HallStringManager.InitManager();
+            Stage.FindAll<UILanguageStringTools>().ForEach(labels => labels.Apply());
+            refresh?.Invoke();
+            Show($"{name}-{language}");
+        }
     }
 }

@@ -1,6 +1,5 @@
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Support;
-using CardHall.Engine.Scenes;
 
 namespace CardHall.Client.Tests.SignIn;
 
@@ -39,15 +38,4 @@ public abstract class SignInTest : ClientTest
 
     protected void AssertNotLogged(params string?[] secrets) =>
         Assert.DoesNotContain(Driver.Log.Lines, line => secrets.Any(secret => line.Contains(secret!, StringComparison.Ordinal)));
-
-    /// <summary>Leaves a screenshot in each language. Labels normally take theirs once, when they first show.</summary>
-    protected void ShowInEveryLanguage(string name)
-    {
-        foreach (var language in new[] { "cn", "tw", "en" })
-        {
-            GameData._LanguageType = language;
-            Stage.FindAll<UILanguageStringTools>().ForEach(labels => labels.Apply());
-            Show($"{name}-{language}");
-        }
-    }
 }
