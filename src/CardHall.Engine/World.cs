@@ -4,6 +4,7 @@ using CardHall.Engine.Drawing;
 using CardHall.Engine.Input;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.Services;
+using CardHall.Engine.Space;
 using CardHall.Engine.Tweening;
 using CardHall.Engine.UI;
 
@@ -24,7 +25,7 @@ public sealed class World : IDisposable
         Clock = new FrameClock(host.Time);
         Settings = new SettingsFile(Path.Combine(host.DataPath, "settings.json"));
         BuiltIn = new AssetStore(new FolderSource(host.ContentPath));
-        Input = new InputRouter(Canvases, Viewport);
+        Input = new InputRouter(Canvases, Space, Viewport);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");
@@ -63,6 +64,8 @@ public sealed class World : IDisposable
 
     internal CanvasStack Canvases { get; } = new();
 
+    internal SpaceScene Space { get; } = new();
+
     internal LinePictures LinePictures { get; } = new();
 
     internal Orientation Orientation { get; set; } = Orientation.Landscape;
@@ -82,6 +85,7 @@ public sealed class World : IDisposable
         Canvases.Arrange();
         Input.Refresh();
         DrawList.Begin();
+        Space.Draw(DrawList.Space);
         Canvases.Draw(DrawList, Viewport);
     }
 

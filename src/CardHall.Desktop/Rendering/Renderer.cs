@@ -10,6 +10,7 @@ public sealed class Renderer(GL gl) : IDisposable
     private readonly QuadBuffer _quads = new(gl);
     private readonly SpriteShader _plain = new(gl, effects: false);
     private readonly SpriteShader _withEffects = new(gl, effects: true);
+    private SpaceRenderer? _space;
 
     /// <summary>How many textures the graphics device holds.</summary>
     public int TextureCount => _textures.Count;
@@ -18,12 +19,15 @@ public sealed class Renderer(GL gl) : IDisposable
     {
         foreach (var batch in list.Batches)
             _textures.Request(batch.Paint.Texture);
+        foreach (ref readonly var mesh in list.Space.Meshes)
+            _textures.Request(mesh.Texture);
         _textures.Settle();
 
-        gl.Viewport(0, 0, (uint)viewport.Width, (uint)viewport.Height);
         gl.Disable(EnableCap.ScissorTest);
         gl.ClearColor(0.02f, 0.01f, 0.05f, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        DrawSpace(list, viewport);
         DrawQuads(list, viewport);
     }
 
@@ -41,16 +45,29 @@ public sealed class Renderer(GL gl) : IDisposable
 
     public void Dispose()
     {
+        _space?.Dispose();
         _textures.Dispose();
         _quads.Dispose();
         _plain.Dispose();
         _withEffects.Dispose();
     }
 
+    private void DrawSpace(DrawList list, Viewport viewport)
+    {
+        if (list.Space.View is not null)
+        {
+            (_space ??= new SpaceRenderer(gl, _textures)).Draw(list.Space, viewport);
+            return;
+        }
+
+        _space?.Dispose();
+        _space = null;
+    }
+
     private void DrawQuads(DrawList list, Viewport viewport)
     {
+        gl.Viewport(0, 0, (uint)viewport.Width, (uint)viewport.Height);
         gl.Enable(EnableCap.ScissorTest);
-        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _quads.Load(list.Vertices);
         foreach (var (paint, firstQuad, count) in list.Batches)
         {

@@ -90,12 +90,12 @@ internal sealed class TextureCache(GL gl) : IDisposable
         gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(
             target, TextureParameterName.TextureMinFilter, (int)(hasLevels ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear));
+        gl.TexParameter(target, TextureParameterName.TextureMaxLevel, hasLevels ? 4 : 0);
         if (!hasLevels)
             return;
 
         // The bias picks the level that is at least as large as the picture on screen, so nothing is magnified.
         gl.TexParameter(target, TextureParameterName.TextureLodBias, -0.45f);
-        gl.TexParameter(target, TextureParameterName.TextureMaxLevel, 4);
         gl.GenerateMipmap(target);
     }
 

@@ -6,6 +6,12 @@ public interface ISurface
     Material? Material { get; set; }
 }
 
+/// <summary>A surface that shows a sprite, in the interface or in space.</summary>
+public interface ISpriteSurface : ISurface
+{
+    Sprite? Sprite { get; set; }
+}
+
 public static class Surfaces
 {
     /// <summary>Gives the surface a copy of its material, which can be changed without changing others that share it.</summary>

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using CardHall.Engine.Content;
 using CardHall.Engine.Scenes;
+using CardHall.Engine.Space;
 
 namespace CardHall.Engine.Drawing;
 
@@ -22,6 +23,10 @@ public sealed class DrawList
     private List<Batch> _batches = [];
     private List<Vertex> _earlierVertices = [];
     private List<Batch> _earlierBatches = [];
+    private SpaceList _earlierSpace = new();
+
+    /// <summary>What lies behind the quads.</summary>
+    public SpaceList Space { get; private set; } = new();
 
     /// <summary>Four for each quad, in order around it.</summary>
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -30,13 +35,15 @@ public sealed class DrawList
 
     /// <summary>False when this frame looks exactly like the one before, which spares the renderer its work.</summary>
     public bool HasChanged =>
-        !Batches.SequenceEqual(CollectionsMarshal.AsSpan(_earlierBatches))
+        !Space.LooksLike(_earlierSpace)
+        || !Batches.SequenceEqual(CollectionsMarshal.AsSpan(_earlierBatches))
         || !MemoryMarshal.AsBytes(Vertices).SequenceEqual(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(_earlierVertices)));
 
     internal void Begin()
     {
         (_vertices, _earlierVertices) = (_earlierVertices, _vertices);
         (_batches, _earlierBatches) = (_earlierBatches, _batches);
+        (Space, _earlierSpace) = (_earlierSpace, Space);
         _vertices.Clear();
         _batches.Clear();
     }

@@ -1,5 +1,6 @@
 using CardHall.Engine.Drawing;
 using CardHall.Engine.Services;
+using CardHall.Engine.Space;
 using CardHall.Engine.UI;
 using CardHall.Engine.UI.Controls;
 
@@ -10,12 +11,13 @@ public sealed class InputRouter
 {
     private readonly Queue<InputEvent> _queue = [];
     private readonly CanvasStack _canvases;
+    private readonly SpaceScene _space;
 
-    internal InputRouter(CanvasStack canvases, Viewport viewport)
+    internal InputRouter(CanvasStack canvases, SpaceScene space, Viewport viewport)
     {
-        _canvases = canvases;
+        (_canvases, _space) = (canvases, space);
         Keyboard = new KeyboardFocus(canvases, viewport);
-        Pointer = new PointerTracker(canvases, viewport, Keyboard);
+        Pointer = new PointerTracker(ControlAt, viewport, Keyboard);
     }
 
     /// <summary>Whether the back key was pressed in this frame with no control holding the keyboard.</summary>
@@ -30,8 +32,8 @@ public sealed class InputRouter
 
     public void Post(InputEvent input) => _queue.Enqueue(input);
 
-    /// <summary>The control that a press at a world point would reach.</summary>
-    public Control? ControlAt(Vector2 point) => _canvases.HitTest(point);
+    /// <summary>The control that a press at a world point would reach: in the interface, or else in space behind it.</summary>
+    public Control? ControlAt(Vector2 point) => _canvases.HitTest(point) ?? _space.Pick(point);
 
     internal void Dispatch()
     {

@@ -1,11 +1,10 @@
 using CardHall.Engine.Drawing;
-using CardHall.Engine.UI;
 using CardHall.Engine.UI.Controls;
 
 namespace CardHall.Engine.Input;
 
 /// <summary>Turns the pointer's moves and presses into hovering, clicks and drags.</summary>
-internal sealed class PointerTracker(CanvasStack canvases, Viewport viewport, KeyboardFocus keyboard)
+internal sealed class PointerTracker(Func<Vector2, Control?> controlAt, Viewport viewport, KeyboardFocus keyboard)
 {
     private const float DragThreshold = 12;
 
@@ -55,7 +54,7 @@ internal sealed class PointerTracker(CanvasStack canvases, Viewport viewport, Ke
 
     public void Refresh()
     {
-        Hovered = _point is { } point ? canvases.HitTest(point) : null;
+        Hovered = _point is { } point ? controlAt(point) : null;
         if (Pressed is { IsRunning: false })
             Pressed = null;
     }

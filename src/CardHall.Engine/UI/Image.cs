@@ -28,7 +28,7 @@ public enum ImageMode
 }
 
 /// <summary>Shows a sprite. Without one it shows nothing.</summary>
-public class Image : Graphic
+public class Image : Graphic, ISpriteSurface
 {
     public Sprite? Sprite { get; set; }
 

@@ -20,7 +20,7 @@ public enum TextFit
 public sealed class Text : Graphic, IArranger
 {
     // Latin capitals and Chinese characters are both centred about this share of the size above the baseline.
-    private const float MiddleAboveBaseline = 0.36f;
+    internal const float MiddleAboveBaseline = 0.36f;
 
     private TextBlock? _block;
 

@@ -1,14 +1,13 @@
 using CardHall.Engine.Content;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.Services;
-using CardHall.Engine.UI;
 
 namespace CardHall.Client.Framework.Effects;
 
-/// <summary>Shows a list of sprites one after another on its object's image.</summary>
+/// <summary>Shows a list of sprites one after another on its object's image or shape.</summary>
 public sealed class Sprite2DAnimation : Component
 {
-    public Image? ImageSource;
+    public ISpriteSurface? ImageSource;
     public List<Sprite> SpriteFrames = [];
     public int mCurFrame;
     public float mDelta;
@@ -42,13 +41,13 @@ public sealed class Sprite2DAnimation : Component
         Play();
     }
 
-    public void SetSprite(int idx) => (ImageSource ?? Owner.Require<Image>()).Sprite = SpriteFrames[idx];
+    public void SetSprite(int idx) => (ImageSource ?? Owner.Require<ISpriteSurface>()).Sprite = SpriteFrames[idx];
 
     public void DestorySelf() => Owner.Destroy();
 
     protected override void OnStart()
     {
-        ImageSource = Owner.Require<Image>();
+        ImageSource = Owner.Require<ISpriteSurface>();
         IsPlaying = AutoPlay;
         Foward |= AutoPlay;
         if (AutoDestory)

@@ -4,6 +4,7 @@ using System.Reflection;
 using System.Xml.Linq;
 using CardHall.Engine.Drawing;
 using CardHall.Engine.Scenes;
+using CardHall.Engine.Space.Geometry;
 
 namespace CardHall.Engine.Content.Layouts;
 
@@ -68,6 +69,7 @@ internal sealed class ValueReader(AssetStore store)
         _ when type == typeof(Vector2) => Numbers.Vector2(text),
         _ when type == typeof(Vector3) => Numbers.Vector3(text),
         _ when type == typeof(Insets) => Numbers.Insets(text),
+        _ when type == typeof(Outline) => new Outline(text),
         _ when type == typeof(Color) => store.Theme.ParseColor(text),
         _ when type.IsAssignableTo(typeof(Asset)) => text.Length == 0 ? null : Load(type, text),
         { IsEnum: true } => ParseEnum(type, text),

@@ -1,0 +1,89 @@
+using CardHall.Engine.Drawing;
+using CardHall.Engine.Scenes;
+using CardHall.Engine.Space;
+using Silk.NET.OpenGL;
+
+namespace CardHall.Desktop.Rendering;
+
+/// <summary>
+/// Shows the camera's view. Without a graphics card, drawing all of it takes several frames' time, so the picture is kept
+/// and only the areas that have changed are drawn again: at twice their size, a tile at a time, which smooths the edges.
+/// While the camera moves, the whole view is drawn small and stretched instead.
+/// </summary>
+internal sealed class SpaceRenderer(GL gl, TextureCache textures) : IDisposable
+{
+    private const int Fineness = 2;
+
+    private static readonly Vector2 TileSize = new(800, 450);
+    private static readonly Vector2 MovingSize = new(800, 450);
+
+    private readonly MeshPainter _painter = new(gl, textures);
+    private readonly RenderTarget _tile = new(gl, TileSize * Fineness, hasDepth: true);
+    private readonly List<Rect> _changes = [];
+    private RenderTarget? _picture;
+    private SpaceList _kept = new();
+
+    public void Draw(SpaceList list, Viewport viewport)
+    {
+        // The window's rows count from the bottom.
+        var (min, max) = viewport.Area;
+        var inWindow = new Rect(min.X, viewport.Height - min.Y, max.X, viewport.Height - max.Y);
+        if (list.IsMoving)
+        {
+            _painter.Begin(list);
+            PaintTile(list, View.Whole, MovingSize);
+            _tile.CopyTo(0, MovingSize, inWindow);
+            return;
+        }
+
+        Update(list, viewport.Area.Size).CopyTo(0, viewport.Area.Size, inWindow);
+    }
+
+    public void Dispose()
+    {
+        _picture?.Dispose();
+        _tile.Dispose();
+        _painter.Dispose();
+    }
+
+    private RenderTarget Update(SpaceList list, Vector2 size)
+    {
+        if (_picture?.Size != size)
+        {
+            _picture?.Dispose();
+            (_picture, _kept) = (new RenderTarget(gl, size, hasDepth: false), new SpaceList());
+        }
+
+        list.FindChanges(_kept, _changes);
+        if (_changes.Count > 0)
+            _painter.Begin(list);
+        foreach (var change in _changes)
+            Redraw(list, change, _picture);
+        _kept.CopyFrom(list);
+        return _picture;
+    }
+
+    private void Redraw(SpaceList list, Rect change, RenderTarget picture)
+    {
+        var half = picture.Size / 2;
+        var toPixels = Matrix3x2.CreateScale(half.X, -half.Y) * Matrix3x2.CreateTranslation(half);
+        Matrix3x2.Invert(toPixels, out var fromPixels);
+        var (min, max) = change.Bounds(toPixels);
+        var pixels = new Rect(Vector2.Truncate(min), Vector2.Min(Vector2.Truncate(max) + Vector2.One, picture.Size));
+        for (var y = pixels.Min.Y; y < pixels.Max.Y; y += TileSize.Y)
+        {
+            for (var x = pixels.Min.X; x < pixels.Max.X; x += TileSize.X)
+            {
+                var tile = new Rect(x, y, x + TileSize.X, y + TileSize.Y).Intersect(pixels);
+                PaintTile(list, tile.Bounds(fromPixels), tile.Size * Fineness);
+                _tile.CopyTo(picture.Handle, tile.Size * Fineness, tile);
+            }
+        }
+    }
+
+    private void PaintTile(SpaceList list, Rect area, Vector2 pixels)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, _tile.Handle);
+        _painter.Paint(list, area, pixels);
+    }
+}
