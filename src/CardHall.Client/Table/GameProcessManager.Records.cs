@@ -1,0 +1,139 @@
+using CardHall.Client.Framework;
+using CardHall.Engine.Services;
+using TServerBase.Protobuf;
+using static TeenPattiBase_50000100.EventID;
+using static TServerBase.Protobuf.Cmd_TeenPatti_50000100;
+
+namespace TeenPattiBase_50000100;
+
+// The messages that must be decoded. Each is read whole before its event is fired, so a bad one changes nothing.
+public sealed partial class GameProcessManager
+{
+    private static TableVariant Variant => TeenPattiRootManager._init.Variant;
+
+    public void Do_MatchRoomInfoPush(object[] args)
+    {
+        if (Decode(() => CheckedRoom((MatchRoomDTO)args[0])) is not { } room)
+            return;
+        Events.Brocast(ROOMPLAYER_NOTIFY, [PlayerInfo.FromList(room.playerDTOList)]);
+        Events.Brocast(ROOMBASECOIN_NOTIFY, room.baseCoin);
+    }
+
+    public void Do_RoomProcessPush(object[] args)
+    {
+        if (Decode(() => PbHelper.Parse<ProcessDTO_50000100>((byte[])args[0])) is not { } process)
+            return;
+        Log.Info($"{process.processID}");
+        Decode(() => ReadProcess(process))?.Fire();
+        Log.Info($"收到的当前流程是:{process.processID}");
+    }
+
+    public void Do_PlayerOperateResp(object[] args) => Do_PlayerOperatePush(args);
+
+    public void Do_PlayerOperatePush(object[] args)
+    {
+        if (Decode(() => PbHelper.Parse<PlayerOperateDTO>((byte[])args[0])) is { } operation)
+            Load_Operate(operation);
+    }
+
+    public void Load_Operate(PlayerOperateDTO playerOperateDTO)
+    {
+        Decode(() => ReadOperation(playerOperateDTO))?.Fire();
+        Log.Info($"收到的当前操作是:{playerOperateDTO._cmdType}");
+    }
+
+    private static T? Decode<T>(Func<T?> read)
+        where T : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception error)
+        {
+            // The serializer raises a different error for nearly every way in which bytes can be wrong.
+            Log.Warning($"A message of the room was dropped: {error.Message}");
+            return null;
+        }
+    }
+
+    private static MatchRoomDTO CheckedRoom(MatchRoomDTO room) =>
+        room.playerDTOList.Count <= GameDataControl.SeatCount
+        && room.playerDTOList.TrueForAll(seat => seat is { playerInfo: not null, playerRoomState: not null })
+            ? room
+            : throw new InvalidDataException("The list of players does not fit the table.");
+
+    private static TableEvent? ReadProcess(ProcessDTO_50000100 process) => process.processID switch
+    {
+        GAME_TEENPATTI_GAMEPROCESS_STANDBY => new(WAITSTART_NOTIFY),
+        GAME_TEENPATTI_GAMEPROCESS_TRYSTART => new(GAMETRYSTART_NOTIFY, UniversalUtil.ByteArrayToString(process.data)),
+        GAME_TEENPATTI_GAMEPROCESS_START => new(GAMESTART_NOTIFY, UniversalUtil.ByteArrayToString(process.data)),
+        GAME_TEENPATTI_GAMEPROCESS_BOOT when PbHelper.Parse<ChipsInfo>(process.data) is var chips =>
+            new(PLAYERBOOT_NOTIFY, chips.nowPlayerChips, chips.nowRoomTotalChips),
+        GAME_TEENPATTI_GAMEPROCESS_SENDCARD => new(DEALCARD_NOTIFY),
+        GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK when PbHelper.Parse<CurrentPlayerOperateDTO>(process.data) is var turn =>
+            new(PLAYERCOMMAND_NOTIFY, turn.CurrentPlayerID, turn.Countdown, turn.CurrentMinChipChaal, turn.CurrentCanShowCheck),
+        GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK when PbHelper.Parse<CurrentPlayerOperateDTO>(process.data) is var request =>
+            new(SHOWCHECK_NOTIFY, request.CurrentPlayerID, request.ShowCheckReqPlayerId, request.LeftCountdown),
+        GAME_TEENPATTI_GAMEPROCESS_END when PbHelper.Parse<GameSettleDTO_50000100>(process.data) is var end =>
+            new(GAMEEND_NOTIFY, end.winnerID, end.WinnerRamainCoin, end.WinnerCardType, end.settlePlayerCardInfo),
+        _ => null,
+    };
+
+    private static TableEvent? ReadOperation(PlayerOperateDTO operation) => operation._cmdType switch
+    {
+        GAME_TEENPATTI_PLAYEROPERATE_PACKED => new(PLAYERPACKED_NOTIFY, operation.playerID),
+        GAME_TEENPATTI_PLAYEROPERATE_TIMEOUT => new(PLAYERTIMEDOUT_NOTIFY, operation.playerID),
+        GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN when PlayerUtil.IsOwn(operation.playerID) =>
+            new(PLAYERSEEN_NOTIFY, Variant.SeenArguments(PbHelper.Parse<PlayerCardDTO_50000100>(operation.data))),
+        GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN => new(PLAYERSEEN_NOTIFY, operation.playerID),
+        GAME_TEENPATTI_PLAYEROPERATE_BILND => ReadStake(PLAYERBLIND_NOTIFY, operation),
+        GAME_TEENPATTI_PLAYEROPERATE_CHAAL => ReadStake(PLAYERCHAAL_NOTIFY, operation),
+        GAME_TEENPATTI_PLAYEROPERATE_SHOW => ReadStake(PLAYERSHOW_NOTIFY, operation),
+        GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE => ReadSideShow(operation),
+        GAME_TEENPATTI_PLAYEROPERATE_SHOW_REFUSE => new(PLAYERREFUSESHOW_NOTIFY, operation.playerID),
+        _ => null,
+    };
+
+    private static TableEvent ReadStake(string name, PlayerOperateDTO operation)
+    {
+        var chips = PbHelper.Parse<ChipsInfo>(operation.data);
+        return new(name, operation.playerID, chips.nowPlayerChips, chips.nowRoomTotalChips, chips.nowPlayerRemainChips);
+    }
+
+    private static TableEvent ReadSideShow(PlayerOperateDTO operation)
+    {
+        var result = PbHelper.Parse<SHOWCHECKDTO_50000100>(operation.data);
+        var receiver = new ComparedHand(result.playerCardInfo.FindAll(hand => hand.playerID == operation.playerID));
+        var starter = new ComparedHand(result.playerCardInfo.FindAll(hand => hand.playerID != operation.playerID));
+        object[] seconds = Variant.SecondList(receiver.Last) is null
+            ? []
+            : [receiver.Cards(Variant.SecondList), starter.Cards(Variant.SecondList)];
+        return new(
+            PLAYERAGREESHOW_NOTIFY,
+            [
+                receiver.Last.playerID, starter.Last.playerID, result.winnerID,
+                receiver.Cards(hand => hand.cardInfoList), starter.Cards(hand => hand.cardInfoList),
+                receiver.Last.cardType, starter.Last.cardType, .. seconds,
+            ]);
+    }
+
+    private sealed record TableEvent(string Name, params object[] Arguments)
+    {
+        public void Fire() => Events.Brocast(Name, Arguments);
+    }
+
+    /// <summary>One side of a side show. Should the server list it more than once, the later entry overwrites the earlier.</summary>
+    private sealed record ComparedHand(List<PlayerCardDTO_50000100> Entries)
+    {
+        public PlayerCardDTO_50000100 Last => Entries.LastOrDefault() ?? new PlayerCardDTO_50000100();
+
+        /// <exception cref="ArgumentException">There are more cards than a hand has.</exception>
+        public int[] Cards(Func<PlayerCardDTO_50000100, List<CardDTO>?> list)
+        {
+            var ids = new int[GameDataControl._maxCardNum];
+            Entries.ForEach(entry => CardId.Of(list(entry) ?? []).CopyTo(ids, 0));
+            return ids;
+        }
+    }
+}

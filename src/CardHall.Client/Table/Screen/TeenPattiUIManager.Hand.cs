@@ -1,0 +1,124 @@
+using System.Globalization;
+using CardHall.Client.Framework;
+using CardHall.Engine.Scenes;
+using CardHall.Engine.UI;
+using TServerBase.Protobuf;
+
+namespace TeenPattiBase_50000100;
+
+// The steps before the betting: waiting, countdown, start, boot and deal.
+public sealed partial class TeenPattiUIManager
+{
+    private SceneObject _totalBet = null!;
+    private ChipManager _chipManager = null!;
+    private Image _tip = null!;
+    private Text _tipTxT = null!;
+    private SceneObject _wait = null!;
+
+    /// <summary>The start countdown.</summary>
+    private Routine? ie;
+
+    public void ShowTotalBet(string text) => _totalBet.Child<Text>("TotalBet").Value = text;
+
+    public void ShowTip(string name)
+    {
+        _tip.Sprite = TableArt.Picture(name);
+        _tip.Owner.SetActive(true);
+    }
+
+    public void HideTip() => _tip.Owner.SetActive(false);
+
+    private static void Deal()
+    {
+        Data.DealCount++;
+        foreach (var player in Data.Participants)
+            player.GetCard();
+    }
+
+    private void SetUpHand()
+    {
+        _totalBet = _gameUIRoot.Child("Total");
+        _chipManager = _gameUIRoot.Child("ChipManager").Add<ChipManager>();
+        _chipManager.Initialization();
+        _tip = _gameUIRoot.Child<Image>("Tip");
+        _tipTxT = _gameUIRoot.Child<Text>("Tip/TxT");
+        _wait = _gameUIRoot.Child("Wait");
+    }
+
+    private void ShowPot(double total) => ShowTotalBet(Amount.Write(Math.Round(total, 1, MidpointRounding.ToEven)));
+
+    private void Do_WaitStartNotify(object[] args)
+    {
+        foreach (var player in Data.Players)
+            player.ClearForNewGame();
+        SetSeen(false);
+        ShowPot(0);
+        HideCommandBtn();
+        _chipManager.Clear();
+        Data._refuseCount = 0;
+        SetShown("Lose", false);
+        SetShown("Win", false);
+        _wait.SetActive(false);
+
+        // A countdown leads back here when too few players are left to start.
+        HideTip();
+    }
+
+    private void Do_GameTryStartNotify(object[] args)
+    {
+        ShowTip("will_start_game");
+        if (int.TryParse((string)args[0], CultureInfo.InvariantCulture, out var milliseconds))
+            StartCountDown(milliseconds);
+    }
+
+    private void StartCountDown(int milliseconds) => ie = StartRoutine(TryStartCountDown(milliseconds / 1000));
+
+    private IEnumerable<Wait> TryStartCountDown(int seconds)
+    {
+        _tipTxT.Owner.SetActive(true);
+        for (var left = seconds; left > 0; left--)
+        {
+            _tipTxT.Value = Amount.Write(left);
+            yield return Wait.Seconds(1);
+        }
+
+        if (seconds > 0)
+            _tipTxT.Owner.SetActive(false);
+    }
+
+    private void Do_GameStartNotify(object[] args)
+    {
+        SetShown("StartGame", true);
+        Audio.Play1(ClipName.Start);
+        ie?.Stop();
+        HideTip();
+        PlayerNamedBy(args[0])?.Banker();
+        foreach (var player in Data.Participants)
+            player.JoinHand();
+    }
+
+    private void Do_PlayerBootNotify(object[] args)
+    {
+        SetShown("StartGame", false);
+        foreach (var player in Data.Participants)
+        {
+            player.Action(Cmd_TeenPatti_50000100.GAME_TEENPATTI_PLAYEROPERATE_BOOT, Amount.ToTenths((double)args[0]));
+            _chipManager.FlyChip(GameDataControl._roomLowerLimit, player.BetPosition());
+        }
+
+        Audio.Play1(ClipName.OneChip);
+        ShowPot((double)args[1]);
+    }
+
+    private void Do_DealCardNotify(object[] args)
+    {
+        Deal();
+        foreach (var player in Data.Participants)
+            player._sitObject._nowPayBg.SetActive(true);
+        if (Data._clientPlayer is { IsWatching: false, IsSeated: true })
+        {
+            Audio.Play1(ClipName.FP);
+            _seeBtn.Owner.SetActive(true);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using CardHall.Client.Framework;
+using CardHall.Client.Resources;
+using CardHall.Engine.Content;
+
+namespace TeenPattiBase_50000100;
+
+/// <summary>The pictures that the table's code chooses. One that is missing is null.</summary>
+public static class TableArt
+{
+    public const string BackName = "CardBG";
+
+    private const string CardFolder = "Games/Texture/PUKE/";
+
+    public static Material? Gray => BUNDLE<Material>("Assets/HotUpdateResources/Material/Gray.mat");
+
+    public static Sprite? Back => Assets.BuiltIn.Load<Sprite>(CardFolder + BackName);
+
+    public static Sprite? Face(int cardId) => Assets.BuiltIn.Load<Sprite>($"{CardFolder}pk_{Amount.Write(cardId)}");
+
+    /// <summary>What a card of a hand that nobody has opened shows in this game.</summary>
+    public static Sprite? Unseen(int slot) => TeenPattiRootManager._init.Variant.OpenFaceAt(slot) is { } id ? Face(id) : Back;
+
+    public static Sprite? Picture(string name) =>
+        BUNDLE<Sprite>($"Assets/HotUpdateResources/Games/Teenpatti/UI/New/{name}.png");
+
+    public static Sprite? Head(int iconIndex) =>
+        RESOURCES.GetSpriteResourceByName($"PlayerIcon_{Amount.Write(iconIndex)}");
+}
