@@ -58,7 +58,7 @@ public sealed partial class GameProcessManager : Component
     public void Do_SyncDataResp(object[] args)
     {
         TeenPattiRootManager._syncReceived = true;
-        MESSAGEUI.CloseAll();
+        MessageUI.Instance.CloseAll();
         Events.Brocast(EventID.SYNCDATA_RESPONSE, args);
     }
 
@@ -71,7 +71,7 @@ public sealed partial class GameProcessManager : Component
             _ => null,
         };
         if (key is not null)
-            MESSAGEUI.ShowWarnningMessage(HallStringManager.GetString(key), 2);
+            Notes.Warn(key, 2);
     }
 
     protected override void OnDestroy() => Remove_GameEvent();

@@ -1,7 +1,7 @@
 using CardHall.Client.Framework;
-using CardHall.Client.Resources;
 using CardHall.Client.Shell;
 using CardHall.Client.Table.Props;
+using CardHall.Engine.Bundles;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.Tweening;
 
@@ -58,9 +58,9 @@ public sealed class TeenPattiRootManager : Component
         IsLeaving = true;
         ClearnGame();
         InteractiveManager._instance.RemoveAllPropItem();
-        VTMainControl._init._netWorkManager.Do_SSDisChildGameConnect();
-        GameData._nextSceneName = "hall_HF";
-        LOADSCENE;
+        VTMainControl.Instance._netWorkManager?.Do_SSDisChildGameConnect();
+        GameData._nextSceneName = SceneNames.HallHF;
+        BundleManager.LoadScene(SceneNames.LoadingHF);
     }
 
     public void ClearnGame()
@@ -86,7 +86,7 @@ public sealed class TeenPattiRootManager : Component
         _syncReceived = false;
         Initialization();
         _processmanager.Do_MatchRoomReq();
-        MESSAGEUI.ShowWiteMessage("Please wait.Data sync! ", 0);
+        MessageUI.Instance.ShowWiteMessage("Please wait.Data sync! ", 0);
         After(SyncDelay, _processmanager.Do_SyncDataReq);
         After(SyncDeadline, () =>
         {

@@ -23,7 +23,7 @@ public sealed class InteractiveManager : Component
 
     public SceneObject? CreatProp(int itemId, Vector3 position, SceneObject parent)
     {
-        if (RESOURCES.GetIniTemplateResourceByName("PropItem", parent) is not { } prop)
+        if (ResourcesManager.Instance.GetIniTemplateResourceByName("PropItem", parent) is not { } prop)
             return null;
         prop.LocalScale = new Vector3(0.5f, 0.5f, 0);
         prop.Position = position;

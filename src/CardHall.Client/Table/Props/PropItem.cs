@@ -37,9 +37,9 @@ public sealed class PropItem : Component
     public void GetResource()
     {
         var id = Amount.Write(_itemId);
-        _sprites = RESOURCES.GetSpriteArrayResourceByName($"PropSprite_{id}") ?? [];
-        _audioClip = RESOURCES.GetAudioClipResourceByName($"PropAudio_{id}");
-        _icon = RESOURCES.GetSpriteResourceByName($"PropIcon_{id}");
+        _sprites = ResourcesManager.Instance.GetSpriteArrayResourceByName($"PropSprite_{id}") ?? [];
+        _audioClip = ResourcesManager.Instance.GetAudioClipResourceByName($"PropAudio_{id}");
+        _icon = ResourcesManager.Instance.GetSpriteResourceByName($"PropIcon_{id}");
     }
 
     public void Play()

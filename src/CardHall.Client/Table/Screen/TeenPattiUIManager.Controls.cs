@@ -113,7 +113,7 @@ public sealed partial class TeenPattiUIManager
     private void Pay(Cmd_TeenPatti_50000100 operation, string data = "")
     {
         if (Stake > Data._clientPlayer?._coin)
-            MESSAGEUI.ShowWarnningMessage("Gold not enough!", 1);
+            MessageUI.Instance.ShowWarnningMessage("Gold not enough!", 1);
         else
             EndTurn(operation, data);
     }

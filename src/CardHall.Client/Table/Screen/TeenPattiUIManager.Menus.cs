@@ -57,6 +57,6 @@ public sealed partial class TeenPattiUIManager
         var question = own is { _isPlaying: PlayerInfo.Playing, HasPacked: false }
             ? "Are you sure to quit this game?It may take some time to join a new one.Good luck to you"
             : "Are you sure about quitting the game ?";
-        MESSAGEUI.ShowClickPanel(question, QuitGame, true, null);
+        MessageUI.Instance.ShowClickPanel(question, QuitGame, true, null);
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class TeenPattiUIManager
         HidePersonalPanel();
         var target = long.Parse(_personalPanel_IDText.Value, CultureInfo.InvariantCulture);
         if (PlayerUtil.IsOwn(target))
-            MESSAGEUI.ShowWarnningMessage("Target can't be yourself", 1);
+            MessageUI.Instance.ShowWarnningMessage("Target can't be yourself", 1);
         else
             Root._processmanager.Do_RoomAllPushReq(target, itemId, actionId: 1);
     }

@@ -75,7 +75,7 @@ public sealed partial class TeenPattiUIManager : Component
     }
 
     public void ShowDisconnected() =>
-        MESSAGEUI.ShowClickPanel("You are disconnected. Click confirm to return to the lobby", QuitGame, false, null);
+        MessageUI.Instance.ShowClickPanel("You are disconnected. Click confirm to return to the lobby", QuitGame, false, null);
 
     protected override void OnFrame() => ShowOwnCoin();
 
@@ -105,12 +105,7 @@ public sealed partial class TeenPattiUIManager : Component
             ShowDisconnected();
     }
 
-    private Button Bind(string path, Action action)
-    {
-        var button = _gameUIRoot.Child<Button>(path);
-        button.OnMenuPress(action);
-        return button;
-    }
+    private Button Bind(string path, Action action) => _gameUIRoot.Child<Button>(path).OnMenuPress(action);
 
     private void SetShown(string path, bool shown) => _gameUIRoot.Child(path).SetActive(shown);
 }

@@ -1,5 +1,6 @@
 using CardHall.Client.Framework;
 using CardHall.Client.Resources;
+using CardHall.Engine.Bundles;
 using CardHall.Engine.Content;
 
 namespace TeenPattiBase_50000100;
@@ -11,7 +12,7 @@ public static class TableArt
 
     private const string CardFolder = "Games/Texture/PUKE/";
 
-    public static Material? Gray => BUNDLE<Material>("Assets/HotUpdateResources/Material/Gray.mat");
+    public static Material? Gray => BundleManager.LoadAsset<Material>("Assets/HotUpdateResources/Material/Gray.mat");
 
     public static Sprite? Back => Assets.BuiltIn.Load<Sprite>(CardFolder + BackName);
 
@@ -21,8 +22,8 @@ public static class TableArt
     public static Sprite? Unseen(int slot) => TeenPattiRootManager._init.Variant.OpenFaceAt(slot) is { } id ? Face(id) : Back;
 
     public static Sprite? Picture(string name) =>
-        BUNDLE<Sprite>($"Assets/HotUpdateResources/Games/Teenpatti/UI/New/{name}.png");
+        BundleManager.LoadAsset<Sprite>($"Assets/HotUpdateResources/Games/Teenpatti/UI/New/{name}.png");
 
     public static Sprite? Head(int iconIndex) =>
-        RESOURCES.GetSpriteResourceByName($"PlayerIcon_{Amount.Write(iconIndex)}");
+        ResourcesManager.Instance.GetSpriteResourceByName($"PlayerIcon_{Amount.Write(iconIndex)}");
 }

@@ -1,0 +1,115 @@
+using CardHall.TestPeers;
+using TeenPattiBase_50000100;
+
+namespace CardHall.Client.Tests.Table;
+
+public sealed class SideShowTests : TableTest
+{
+    [ClientFact]
+    public void Asked_for_side_shows_the_player_declines_lets_the_time_run_out_and_then_must_accept()
+    {
+        var (next, previous) = ThreeWhoHaveSeen("QH KH AH", "JC 7D JS", "2S 5H 9D");
+
+        BeAsked(next);
+        Assert.Equal(("0/2", "10s"), (Driver.TextOf("count"), Driver.TextOf("time")));
+        ShowAfter(0.6, "table-side-show");
+        Sounds.Clear();
+        Driver.Press("SideShow/help");
+        Show("table-side-show-help");
+        Driver.Press("SideShow/help");
+        Assert.False(Driver.IsShown("helpPanel"));
+        Assert.Empty(Sounds);
+        Driver.Press("NoBtn");
+        Driver.WaitForHidden("SideShow", seconds: 1);
+        OnTurn(previous, peer => peer.Call());
+
+        BeAsked(next);
+        Assert.Equal("1/2", Driver.TextOf("count"));
+        Driver.WaitForHidden("SideShow", seconds: 11);
+        OnTurn(previous, peer => peer.Call());
+
+        BeAsked(next);
+        Assert.Equal("2/2", Driver.TextOf("count"));
+        Assert.False(Driver.CanPress("NoBtn"));
+        Driver.WaitForShown("ShowComponent", seconds: 11);
+        Assert.Equal(("211 107 411", "312 313 314"), (Faces("Left"), Faces("Right")));
+        ShowAfter(0.8, "table-compare-clash");
+        ShowAfter(2.5, "table-compare");
+        Assert.True(Driver.IsShown("Right/Win") && Driver.IsShown("Left/LoseBG1") && IsGrey("Left/Head"));
+        Driver.WaitForHidden("ShowComponent", seconds: 1);
+        ShowAfter(0.4, "table-after-compare");
+        Assert.Equal(("211 107 411", "lab_failed", 0), (Faces(1), StateOf(1), Data._refuseCount));
+        Assert.True(Driver.IsShown("Sit_5/bg1/CardItem/PKWin"));
+        Assert.Empty(next.Errors);
+    }
+
+    [ClientFact]
+    public void The_player_asks_is_declined_asks_again_and_loses()
+    {
+        var (next, previous) = ThreeWhoHaveSeen("2S 5H 9D", "JC 7D JS", "QH KH AH");
+
+        Ask(previous).RefuseSideShow();
+        WaitForPop(2, "tip_declined");
+        OnTurn(next, peer => peer.Call());
+        OnTurn(previous, peer => peer.Call());
+        Ask(previous).AcceptSideShow();
+
+        Driver.WaitForShown("Right/Win");
+        Assert.True(IsGrey("Left/CardItem/Card_1"));
+        Driver.WaitForHidden("ShowComponent");
+        Assert.Equal(("lab_failed", null, "card_type_4"), (StateOf(Own), TypeOf(Own), TypeOf(2)));
+        Assert.Contains(ClipName.SideShow, Sounds);
+    }
+
+    [ClientFact]
+    public void Others_compare_with_closed_hands_and_a_second_compare_starts_afresh()
+    {
+        var (next, previous) = ThreeWhoHaveSeen("QH KH AH", "JC 7D JS", "2S 5H 9D");
+        Driver.Press("BlindBtn");
+        OnTurn(next, peer => peer.Call());
+        OnTurn(previous, peer => peer.Show());
+        Driver.WaitUntil(() => next.IsAskedForSideShow);
+        next.AcceptSideShow();
+        Driver.WaitForShown("Right/Win");
+        Assert.Equal((Backs, Backs, Backs, "lab_failed"), (Faces("Left"), Faces("Right"), Faces(1), StateOf(2)));
+        Driver.Press("PackBtn");
+
+        // In the next hand "next" has the first turn.
+        AllSee(next, previous);
+        OnTurn(next, peer => peer.Show());
+        Driver.Press("YesBtn");
+        Driver.WaitForShown("ShowComponent");
+        Assert.False(Driver.IsShown("SideShow") || Driver.IsShown("Right/Win") || IsGrey("Left/Head"));
+        Assert.Equal(Vector3.One, Driver.Find("Boom").LocalScale);
+
+        // Whoever leaves in the middle of the compare gets no mark on the empty seat.
+        next.Leave();
+        Driver.WaitForHidden("ShowComponent");
+        Assert.False(Place(1).IsShown || Driver.Find("Sit_1/bg1/CardItem/PKWin").IsActive);
+        Assert.False(Driver.Find("Sit_1/bg1/CardItem/State").IsActive || Driver.Find("Sit_1/bg1/CardItem/CardType").IsActive);
+    }
+
+    private (TablePeer Next, TablePeer Previous) ThreeWhoHaveSeen(params string[] hands)
+    {
+        Decks.Deal(hands);
+        ReachHall();
+        SitDown();
+        var (next, previous) = (Seat("Meera"), Seat("Kabir"));
+        AllSee(next, previous);
+        return (next, previous);
+    }
+
+    private void BeAsked(TablePeer next)
+    {
+        Driver.Press("BlindBtn");
+        OnTurn(next, peer => peer.Show());
+        Driver.WaitForShown("SideShow");
+    }
+
+    private TablePeer Ask(TablePeer previous)
+    {
+        Driver.Press("SideShowBtn");
+        Driver.WaitUntil(() => previous.IsAskedForSideShow);
+        return previous;
+    }
+}
