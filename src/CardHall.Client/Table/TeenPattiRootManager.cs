@@ -3,6 +3,7 @@ using CardHall.Client.Shell;
 using CardHall.Client.Table.Props;
 using CardHall.Engine.Bundles;
 using CardHall.Engine.Scenes;
+using CardHall.Engine.Services;
 using CardHall.Engine.Tweening;
 
 namespace TeenPattiBase_50000100;
@@ -46,7 +47,7 @@ public sealed class TeenPattiRootManager : Component
     }
 
     /// <summary>Takes a step after a while, unless the player has left the table by then.</summary>
-    public void After(float seconds, Action step) => TimerManager.Instance.AddTimer(seconds, () =>
+    public void After(float seconds, Action step) => TimerManager.Instance.AddTimerEvent((long)(seconds * 1000), () =>
     {
         // A timer that has just come due is on its way to the main thread, and can no longer be removed.
         if (IsAlive && !IsLeaving)
@@ -85,8 +86,10 @@ public sealed class TeenPattiRootManager : Component
     {
         _syncReceived = false;
         Initialization();
+        Events.AddAloneListener(SSEventsID.ROOM_MATCH_ENTER_RESP, NoteEntry);
         _processmanager.Do_MatchRoomReq();
         MessageUI.Instance.ShowWiteMessage("Please wait.Data sync! ", 0);
+        TimerManager.Instance.Do_Start();
         After(SyncDelay, _processmanager.Do_SyncDataReq);
         After(SyncDeadline, () =>
         {
@@ -94,6 +97,9 @@ public sealed class TeenPattiRootManager : Component
                 _uiManager.ShowDisconnected();
         });
     }
+
+    /// <summary>The answer tells the table nothing, but the bus reports an event without a listener as an error.</summary>
+    private static void NoteEntry(object[] args) => Log.Info("The room has answered the request to enter.");
 
     private T AddModule<T>()
         where T : Component, new() => new SceneObject(typeof(T).Name, Owner).Add<T>();
