@@ -54,6 +54,17 @@ public sealed class TeenPattiRootManager : Component
             step();
     });
 
+    /// <summary>As <see cref="After"/>, for a step that would be wrong once the next hand has been dealt.</summary>
+    public void AfterInHand(float seconds, Action step)
+    {
+        var deal = _gameData.DealCount;
+        After(seconds, () =>
+        {
+            if (_gameData.DealCount == deal)
+                step();
+        });
+    }
+
     public void Quite_Game()
     {
         IsLeaving = true;

@@ -11,8 +11,7 @@ public sealed class HandTests : TableTest
     public void A_hand_is_played_from_the_boot_to_a_show_and_the_hall_has_the_winnings()
     {
         Decks.Deal("QH KH AH", "2S 5H 9D", "JC 7D JS", "TD 4C 8S", "3D 6C 8H");
-        ReachHall();
-        SitDown();
+        SitAlone();
         var coins = BackEnd.CoinsOf(PlayerUtil.OwnId);
         var (kabir, mohan, kamala, meera) = (Seat("Kabir"), Seat("Mohan"), Seat("Kamala"), Seat("Meera"));
 
@@ -85,8 +84,7 @@ public sealed class HandTests : TableTest
     [ClientFact]
     public void A_stake_beyond_the_purse_is_refused_and_a_turn_runs_out()
     {
-        ReachHall();
-        SitDown();
+        SitAlone();
         BackEnd.SetCoins(PlayerUtil.OwnId, 25);
         var asha = Seat("Asha");
         WaitForOwnTurn();

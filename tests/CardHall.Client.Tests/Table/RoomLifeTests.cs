@@ -33,6 +33,7 @@ public sealed class RoomLifeTests : TableTest
         // Back at the table before the hand has been cleared.
         Driver.LeaveTable();
         SitDown();
+        Assert.True(Driver.IsShown("Wait"));
         Driver.WaitForShown("SeeBtn");
         Assert.False(Driver.IsShown("Wait"));
     }
@@ -40,8 +41,7 @@ public sealed class RoomLifeTests : TableTest
     [ClientFact]
     public void Players_come_and_go_and_the_link_is_lost()
     {
-        ReachHall();
-        SitDown();
+        SitAlone();
         Show("table-alone");
         var (first, second) = (Seat("Venkatanarasimha"), Seat("龙凤呈祥大赢家"));
         Seat("WWWWWWWWWWWWWWWW");
@@ -80,8 +80,7 @@ public sealed class RoomLifeTests : TableTest
     [ClientFact]
     public void The_panels_open_and_close_and_props_fly()
     {
-        ReachHall();
-        SitDown();
+        SitAlone();
         var asha = Seat("Asha");
         WaitForOwnTurn();
 

@@ -44,12 +44,17 @@ public sealed class SideShowTests : TableTest
     }
 
     [ClientFact]
-    public void The_player_asks_is_declined_asks_again_and_loses()
+    public void The_player_asks_and_is_declined_then_ignored_then_beaten()
     {
         var (next, previous) = ThreeWhoHaveSeen("2S 5H 9D", "JC 7D JS", "QH KH AH");
 
         Ask(previous).RefuseSideShow();
         WaitForPop(2, "tip_declined");
+        OnTurn(next, peer => peer.Call());
+        OnTurn(previous, peer => peer.Call());
+
+        // A request that gets no answer lapses, and the turn moves on.
+        Ask(previous);
         OnTurn(next, peer => peer.Call());
         OnTurn(previous, peer => peer.Call());
         Ask(previous).AcceptSideShow();
@@ -92,8 +97,7 @@ public sealed class SideShowTests : TableTest
     private (TablePeer Next, TablePeer Previous) ThreeWhoHaveSeen(params string[] hands)
     {
         Decks.Deal(hands);
-        ReachHall();
-        SitDown();
+        SitAlone();
         var (next, previous) = (Seat("Meera"), Seat("Kabir"));
         AllSee(next, previous);
         return (next, previous);

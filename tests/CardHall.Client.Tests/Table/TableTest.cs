@@ -14,6 +14,8 @@ namespace CardHall.Client.Tests.Table;
 public abstract class TableTest : ClientTest
 {
     protected const string Classic = "50000100";
+    protected const string Joker = "50000110";
+    protected const string AK47 = "50000120";
     protected const string Backs = "back back back";
 
     /// <summary>The own place on the screen. The next player has place 1.</summary>
@@ -35,7 +37,7 @@ public abstract class TableTest : ClientTest
 
     protected List<ChipObject> Chips => Driver.Find<ChipManager>("ChipManager")._chipObjects;
 
-    private int RoomId => 102 + (10 * (int.Parse(_game[^2..], provider: null)));
+    private int RoomId => _game switch { Joker => 202, AK47 => 302, _ => 102 };
 
     public override void Dispose()
     {
@@ -53,6 +55,12 @@ public abstract class TableTest : ClientTest
     }
 
     protected void SitDown() => Driver.SitAtTable(_game, row: 1);
+
+    protected void SitAlone(string game = Classic)
+    {
+        ReachHall(game);
+        SitDown();
+    }
 
     protected TablePeer Seat(string name)
     {

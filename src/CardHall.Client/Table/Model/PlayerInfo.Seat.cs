@@ -48,8 +48,8 @@ public sealed partial class PlayerInfo
         _sitObject.SitUp();
     }
 
-    /// <summary>Takes a step at this player's seat after a while, unless they have left it by then.</summary>
-    public void After(float seconds, Action step) => TeenPattiRootManager._init.After(seconds, () =>
+    /// <summary>Takes a step at this player's seat after a while, unless they have left it or have new cards by then.</summary>
+    public void After(float seconds, Action step) => TeenPattiRootManager._init.AfterInHand(seconds, () =>
     {
         if (IsSeated)
             step();

@@ -14,7 +14,7 @@ public sealed partial class TeenPattiUIManager
         HideSideShowBtn();
         foreach (var player in Data.Players)
             player.UnCommand();
-        Root.After(1, () => Reveal((long)args[0], (CardType_50000100)args[2], (List<PlayerCardDTO_50000100>)args[3]));
+        Root.AfterInHand(1, () => Reveal((long)args[0], (CardType_50000100)args[2], (List<PlayerCardDTO_50000100>)args[3]));
     }
 
     private void Reveal(long winnerId, CardType_50000100 winnerType, List<PlayerCardDTO_50000100> hands)
@@ -24,7 +24,7 @@ public sealed partial class TeenPattiUIManager
             if (PlayerUtil.FindPlayerByID(hand.playerID) is not { } player)
                 continue;
             Root.Variant.ShowSettled(player, hand);
-            Root.After(0.5f, () => MarkRevealed(player, winnerId, winnerType));
+            Root.AfterInHand(0.5f, () => MarkRevealed(player, winnerId, winnerType));
         }
 
         var winner = PlayerUtil.FindPlayerByID(winnerId);

@@ -30,7 +30,6 @@ public sealed partial class TeenPattiUIManager
 
     private static void Deal()
     {
-        Data.DealCount++;
         foreach (var player in Data.Participants)
             player.GetCard();
     }
@@ -112,6 +111,7 @@ public sealed partial class TeenPattiUIManager
 
     private void Do_DealCardNotify(object[] args)
     {
+        Data.DealCount++;
         Deal();
         foreach (var player in Data.Participants)
             player._sitObject._nowPayBg.SetActive(true);

@@ -1,0 +1,142 @@
+using System.Text;
+using CardHall.Client.Framework;
+using TeenPattiBase_50000100;
+using TServerBase.Protobuf;
+using static CardHall.Client.Framework.SSEventsID;
+using static CardHall.Client.Tests.Table.RoomEvents;
+using static TServerBase.Protobuf.Cmd_TeenPatti_50000100;
+
+namespace CardHall.Client.Tests.Table;
+
+/// <summary>What the local back end never sends. The player sits alone, so the real room says nothing in between.</summary>
+public sealed class BadMessageTests : TableTest
+{
+    [ClientFact]
+    public void An_amount_makes_a_bounded_heap_or_none_and_the_label_shows_it_as_sent()
+    {
+        SitAlone();
+        (double BaseCoin, double Amount, string Label, string Chips)[] cases =
+        [
+            (10, 150, "150", "100/2 20/4 20/4 10/4"),
+            (10, 1060, "1060", "1000/1 60/3"),
+            (10, 15, "15", "10/4"),
+            (0.5, 4.5, "4.5", "3/3 1/4 0.5/4"),
+            (10, -30, "-30", ""),
+            (10, double.NaN, "NaN", ""),
+            (10, double.PositiveInfinity, "Infinity", ""),
+            (0, 50, "50", ""),
+            (-10, 50, "50", ""),
+            (10, 1e300, "1E+300", string.Join(' ', Enumerable.Repeat("1000/1", ChipManager.LargestHeap))),
+        ];
+        foreach (var (baseCoin, amount, label, chips) in cases)
+        {
+            Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY);
+            Room(baseCoin, Player(PlayerUtil.OwnId, seat: 0));
+            Operation(PlayerUtil.OwnId, GAME_TEENPATTI_PLAYEROPERATE_BILND, new ChipsInfo { nowPlayerChips = amount, nowRoomTotalChips = amount });
+            Assert.Equal((label, chips), (Pot, string.Join(' ', Chips.Select(chip => $"{chip._numberText.Value}/{chip._kind}"))));
+        }
+
+        // The heap stays bounded over many stakes too, and a remainder of -1 leaves the own coins alone.
+        Room(500, Player(PlayerUtil.OwnId, seat: 0, coin: 1234567.84));
+        var stake = new ChipsInfo { nowPlayerChips = 64000, nowRoomTotalChips = 512000, nowPlayerRemainChips = -1 };
+        Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
+        Operation(PlayerUtil.OwnId, GAME_TEENPATTI_PLAYEROPERATE_CHAAL, stake);
+        ShowAfter(1, "table-large-amounts");
+        Assert.Equal((ChipManager.LargestHeap, "1234567.8"), (Chips.Count, Driver.TextOf("IdlePanel/Coins")));
+    }
+
+    [ClientFact]
+    public void A_message_that_does_not_fit_the_table_is_skipped()
+    {
+        SitAlone();
+        var own = Player(PlayerUtil.OwnId, seat: 2);
+        Room(10, Player(3, seat: 3), Player(7, seat: 7), own, Player(1, seat: 1), Player(9, seat: -1));
+        const string Seating = "P3 - - P1 own";
+        Assert.Equal(Seating, Names());
+
+        Room(10, [.. Enumerable.Range(0, 6).Select(seat => Player(20 + seat, seat))]);
+        Room(10, new PlayerRoomDTO { playerInfo = new PlayerDTO() });
+        Events.Brocast(ROOM_MATCH_ENTER_PUSH, Player(5, seat: 5));
+        Events.Brocast(ROOM_MATCH_ENTER_PUSH, new PlayerRoomDTO());
+        Events.Brocast(ROOM_MATCH_LEAVE_PUSH, "nobody");
+        Events.Brocast(ROOM_GAME_PROCESS_PUSH, [new byte[] { 0xFF, 0xFF }]);
+        Events.Brocast(ROOM_GAME_PLAYEROPERATE_PUSH, "not bytes");
+        Events.Brocast(ROOM_GAME_ERR_CODE_PUSH, (ErrorCode)3);
+        Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK_RESULT);
+        Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, new CurrentPlayerOperateDTO { CurrentPlayerID = PlayerUtil.OwnId, LeftCountdown = 3000 });
+        Operation(3, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(3, 102, 103, 104, 105), Hand(1)));
+        Operation(3, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(3), Hand(99)));
+        Snapshot(step: 9);
+        Driver.Log.Allow("获取失败");
+        Events.Brocast(ROOM_GAME_ROOMALLPUSH_PUSH, new PlayerCustomDTO { starterID = 1, receiverID = 3, itemID = 99 });
+        Driver.Advance(0.1);
+        Assert.Equal(Seating, Names());
+        Assert.False(Driver.IsShown("ShowComponent") || Driver.IsShown("SideShow") || Driver.IsShown("PropItem"));
+
+        // A turn's snapshot without the turn still has its cards and its pot; so has that of the deal.
+        foreach (var step in new[] { 5, 4 })
+        {
+            Snapshot(step, own, Player(4, seat: 4, icon: 40), Player(8, seat: 8));
+            Assert.Equal(("- P4 - - own", Backs, 70), (Names(), Faces(2), Chips.Sum(chip => chip._number)));
+        }
+
+        // An unknown avatar is the first one.
+        Assert.Equal("avatar-0", PictureOf("Sit_2/Bg/Head/headIcon"));
+    }
+
+    [ClientFact]
+    public void Events_before_the_own_seat_do_no_harm_and_a_missing_snapshot_ends_the_visit()
+    {
+        SitAlone();
+        Snapshot(step: 8, Player(PlayerUtil.OwnId, seat: 0, playing: 2), Player(1, seat: 1));
+        ShowAfter(5, "table-wait");
+        Assert.False(Driver.IsShown("ClickPanel"));
+        Step(GAME_TEENPATTI_GAMEPROCESS_TRYSTART, Encoding.UTF8.GetBytes("3000"));
+        Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY);
+        Assert.False(Driver.IsShown("Wait") || Driver.IsShown("GameUIRoot/Tip"));
+        Driver.LeaveTable();
+
+        // On the second visit the room hears nothing, and so sends neither seats nor a snapshot.
+        Events.AddAloneListener(ROOM_MATCH_ENTER_REQ, _ => { });
+        Events.AddAloneListener(ROOM_GAME_DATASYNC_REQ, _ => { });
+        Driver.JoinRoom(Classic);
+        Driver.WaitForText("Please wait.Data sync! ");
+        Events.Brocast(ROOM_MATCH_ENTER_PUSH, Player(1, seat: 0));
+        Step(GAME_TEENPATTI_GAMEPROCESS_START, Encoding.UTF8.GetBytes("1"));
+        Step(GAME_TEENPATTI_GAMEPROCESS_BOOT, new ChipsInfo());
+        Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
+        Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, new CurrentPlayerOperateDTO { CurrentPlayerID = PlayerUtil.OwnId });
+        Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, new CurrentPlayerOperateDTO { CurrentPlayerID = PlayerUtil.OwnId, LeftCountdown = 9000 });
+        for (var operation = 1; operation <= 10; operation++)
+            Operation(PlayerUtil.OwnId, (Cmd_TeenPatti_50000100)operation, Array.Empty<byte>());
+        Step(GAME_TEENPATTI_GAMEPROCESS_END, new GameSettleDTO_50000100 { winnerID = 1 });
+        Driver.Advance(4.5);
+        Assert.DoesNotContain(["SeeBtn", "UserBtnPanel", "SideShow", "GameUIRoot/Lose", "ClickPanel"], Driver.IsShown);
+        Driver.Confirm("You are disconnected");
+        Driver.SettleInHall();
+    }
+
+    [ClientFact]
+    public void The_stake_cannot_be_doubled_at_the_limit_and_a_request_ends_with_its_hand()
+    {
+        SitAlone();
+        var turn = new CurrentPlayerOperateDTO { CurrentPlayerID = PlayerUtil.OwnId, Countdown = 20000, CurrentMinChipChaal = 1280 };
+        Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, turn);
+        Assert.Equal(("640.0", false, true), (Driver.TextOf("NumText"), Driver.CanPress("AddBtn"), Driver.CanPress("BlindBtn")));
+
+        turn.LeftCountdown = 13000;
+        Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, turn);
+        Assert.True(Driver.IsShown("SideShow"));
+        Step(GAME_TEENPATTI_GAMEPROCESS_END, new GameSettleDTO_50000100 { winnerID = PlayerUtil.OwnId });
+        Assert.False(Driver.IsShown("SideShow"));
+
+        // The steps of the end are still pending when the player leaves, and must not follow them into the hall.
+        TeenPattiRootManager._init._uiManager.QuitGame();
+        Driver.SettleInHall();
+        Driver.Advance(3);
+        Assert.DoesNotContain(ClipName.Win, Sounds);
+    }
+
+    private string Names() => string.Join(' ', Enumerable.Range(1, 5).Select(place =>
+        !Place(place).IsShown ? "-" : Driver.TextOf($"Sit_{place}/Bg/ID").Replace($"P{PlayerUtil.OwnId}", "own")));
+}
