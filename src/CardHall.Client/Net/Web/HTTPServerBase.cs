@@ -73,6 +73,6 @@ public abstract partial class HTTPServerBase
 
     private static string WithoutSecrets(string text) => SecretValue().Replace(text, "");
 
-    [GeneratedRegex("(?<=(?:^|[?&])(?:pwd|otp|uid)=)[^&]*")]
+    [GeneratedRegex("(?<=(?:^|[?&])(?:pwd|otp|uid|iapData)=)[^&]*")]
     private static partial Regex SecretValue();
 }

@@ -1,0 +1,128 @@
+using System.Text.Json;
+using CardHall.Client.Shell;
+using CardHall.Client.Tests.Hall;
+using HttpServer;
+
+namespace CardHall.Client.Tests.HallWindows;
+
+public sealed class BankTests : HallTest
+{
+    private const string Bank = "BankWindowUI_cn";
+    private const string Panel = "TransferWindow/bg";
+    private const string Save = "savePlayerCoinAction";
+    private const string Draw = "drawPlayerCoinAction";
+    private const string Transfer = "transferAction";
+
+    public BankTests()
+    {
+        Driver.SignInAsGuest();
+        Driver.SettleInHall();
+        Driver.OpenWindow("BankBtn", Bank);
+    }
+
+    [ClientFact]
+    public void Coins_are_saved_and_drawn_within_the_balances()
+    {
+        foreach (var amount in new[] { "", "0", "-5", "10001", "1.5", "1e3", "abc", "<b>1</b>", "99999999999" })
+            Move("saveCoinBtn", amount, "13102");
+        Move("drawCoinBtn", "1", "13106");
+        Assert.Empty(Web.Sent(Save).Concat(Web.Sent(Draw)));
+
+        Move("saveCoinBtn", "10000", "Success!");
+        ExpectBalances("0", "10000");
+        Assert.Equal("0", Driver.TextOf($"{Bank}/bg/inputCoin"));
+        Move("drawCoinBtn", "10001", "13106");
+        Move("drawCoinBtn", "7500", "Success!");
+        ExpectBalances("7500", "2500");
+        ShowInEveryLanguage("bank");
+
+        foreach (var (reply, warning) in new[] { ("13101", "13101"), ("", "Failed!"), ("<html>", "Failed!") })
+        {
+            Web.Reply(Save, reply);
+            Move("saveCoinBtn", "5", warning);
+            Assert.Equal("5", Driver.TextOf($"{Bank}/bg/inputCoin"));
+        }
+
+        // The tables leave balances like these. A refresh that fails keeps them.
+        foreach (var purse in new[] { """{"coin":4294967296.5,"bankCoin":"7.5"}""", "<html>" })
+        {
+            Web.Reply("updatePlayerCoinAction", purse);
+            Driver.CloseWindow(Bank);
+            Driver.OpenWindow("BankBtn", Bank);
+            ExpectBalances("4294967296.5", "7.5");
+        }
+
+        Web.Reply(Save, "1");
+        Move("saveCoinBtn", "2147483647", "Success!");
+        Move("drawCoinBtn", "8", "13106");
+        Move("drawCoinBtn", "7", "Success!");
+
+        var release = Web.Hold("updatePlayerCoinAction");
+        Driver.CloseWindow(Bank);
+        Driver.Press("BankBtn");
+        ComeBack();
+        release();
+        Driver.Advance(1);
+        Assert.False(MessageUI.Instance.IsShowing);
+    }
+
+    [ClientFact]
+    public void Coins_are_sent_to_another_player_in_hundreds_after_a_confirmation()
+    {
+        HttpServerModule.DoRegisterAction("friend", "a-password");
+        var friend = Friend().GetProperty("id").GetString()!;
+        Driver.Press($"{Bank}/bg/transferBtn");
+        ShowInEveryLanguage("bank-transfer");
+
+        (string To, string Amount, string Warning)[] refusals =
+        [
+            ("", "50", "transferValueErr"), (friend, "", "transferValueErr"), (friend, "lots", "transferValueErr"),
+            (friend, "99999999900", "transferValueErr"), (friend, "-100", "transfer_coinNormal"),
+            (friend, "50", "transfer_coinNormal"), (friend, "10100", "transfer_coinNormal"), (friend, "150", "transfer_coinErr"),
+        ];
+        foreach (var (to, amount, warning) in refusals)
+        {
+            Send(to, amount);
+            ExpectWarning(warning);
+        }
+
+        Assert.Empty(Web.Sent(Transfer));
+
+        Send("<b>&coinNum=9", "100");
+        Driver.Confirm();
+        ExpectWarning("transfer_err");
+        Assert.Equal(("<b>&coinNum=9", "100"), (Web.Sent(Transfer)[0]["toPlayerID"], Web.Sent(Transfer)[0]["coinNum"]));
+
+        Send(friend, "200");
+        Driver.WaitForPrompt($"ID:{friend}\nCoin:200\nAre you sure to gift?");
+        Show("bank-transfer-confirm");
+        Driver.Confirm();
+        ExpectWarning("transfer_ok");
+        ExpectBalances("9800", "0");
+        Assert.Equal(("9800", "200"), (Driver.TextOf($"{Panel}/coin"), Driver.TextOf($"{Panel}/inputCoin")));
+        Assert.Equal("10200", Friend().GetProperty("coin").GetString());
+
+        Driver.CloseWindow("TransferWindow");
+        Driver.Press($"{Bank}/bg/transferBtn");
+        Assert.Equal(("", "0"), (Driver.TextOf($"{Panel}/inputPlayerID"), Driver.TextOf($"{Panel}/inputCoin")));
+    }
+
+    private static JsonElement Friend() => JsonElement.Parse(HttpServerModule.DoGetPlayerInfoAction("friend"));
+
+    private void Move(string button, string amount, string warning)
+    {
+        Driver.Type($"{Bank}/bg/inputCoin", amount);
+        Driver.Press(button);
+        ExpectWarning(warning);
+    }
+
+    private void Send(string to, string amount)
+    {
+        Driver.Type($"{Panel}/inputPlayerID", to);
+        Driver.Type($"{Panel}/inputCoin", amount);
+        Driver.Press($"{Panel}/transferBtn");
+    }
+
+    private void ExpectBalances(string atHand, string inBank) => Driver.WaitUntil(
+        () => new[] { "PlayerCoin", $"{Bank}/bg/coin", $"{Bank}/bg/bankCoin" }.Select(Driver.TextOf).SequenceEqual([atHand, atHand, inBank]));
+}
