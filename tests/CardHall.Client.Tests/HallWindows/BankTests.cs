@@ -124,5 +124,6 @@ public sealed class BankTests : HallTest
     }
 
     private void ExpectBalances(string atHand, string inBank) => Driver.WaitUntil(
-        () => new[] { "PlayerCoin", $"{Bank}/bg/coin", $"{Bank}/bg/bankCoin" }.Select(Driver.TextOf).SequenceEqual([atHand, atHand, inBank]));
+        () => new[] { "PlayerCoin", $"{Bank}/bg/coin", $"{Bank}/bg/bankCoin" }
+            .Select(Driver.TextOf).SequenceEqual([atHand, atHand, inBank]));
 }

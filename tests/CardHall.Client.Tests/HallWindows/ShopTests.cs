@@ -24,7 +24,7 @@ public sealed class ShopTests : PurchaseTest
         Assert.Equal(
             ["bg_1 icon_1", "bg_1 icon_2", "bg_2 icon_3 HotTip", "bg_1 icon_4", "bg_1 icon_5", "bg_3 icon_6"],
             Tiles.Take(6).Select(Decorations));
-        Assert.Equal(["1000", "10", "$0.99"], new[] { "coin", "score", "money" }.Select(label => Tiles[0].Child<Text>(label).Value));
+        Assert.Equal(("1000", "10", "$0.99"), (Driver.TextOf("coin"), Driver.TextOf("score"), Driver.TextOf("money")));
         Assert.Single(Web.Sent(Products));
 
         // A buy button sells its own good, whichever tile is lit.
@@ -36,7 +36,8 @@ public sealed class ShopTests : PurchaseTest
         ExpectWarning("googleVerficationOK");
         ExpectWallet("23000", "630");
         Assert.EndsWith(
-            $"playerPlat=google&playerID={PlayerData.SignedIn.id}&money=10.99&coin=13000&payType=g&payMode=s&bundleID=buy_coin_3&score=130",
+            $"playerPlat=google&playerID={PlayerData.SignedIn.id}"
+            + "&money=10.99&coin=13000&payType=g&payMode=s&bundleID=buy_coin_3&score=130",
             Assert.Single(Web.Sent(Order)).Target);
 
         Driver.Press(Tiles[1]);

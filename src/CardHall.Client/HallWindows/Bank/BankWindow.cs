@@ -11,7 +11,7 @@ using HttpServer;
 
 namespace CardHall.Client.HallWindows.Bank;
 
-/// <summary>Moves coins between the hand and the bank. The server keeps the books; the checks here only spare it requests.</summary>
+/// <summary>Moves coins between hand and bank. The server keeps the books; these checks only spare it requests.</summary>
 public sealed partial class BankWindow : GameWindowUniversal
 {
     private Text _coin = null!;
@@ -53,12 +53,14 @@ public sealed partial class BankWindow : GameWindowUniversal
     }
 
     public void DoSaveCoin() => Move(
-        Player.coin, NetSocketIDString._saveCoinNumErr, "DoSaveCoin", HttpServerModule.DoSavePlayerCoinAction, DoSaveCoinResult);
+        Player.coin, NetSocketIDString._saveCoinNumErr,
+        "DoSaveCoin", HttpServerModule.DoSavePlayerCoinAction, DoSaveCoinResult);
 
     public void DoSaveCoinResult(string data) => ShowMoveResult(data);
 
     public void DoDrawCoin() => Move(
-        Player.bankCoin, NetSocketIDString._drawCoinNumErr, "DoDrawCoin", HttpServerModule.DoDrawPlayerCoinAction, DoDrawCoinResult);
+        Player.bankCoin, NetSocketIDString._drawCoinNumErr,
+        "DoDrawCoin", HttpServerModule.DoDrawPlayerCoinAction, DoDrawCoinResult);
 
     public void DoDrawCoinResult(string data) => ShowMoveResult(data);
 

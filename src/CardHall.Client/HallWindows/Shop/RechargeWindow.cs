@@ -77,8 +77,9 @@ public sealed partial class RechargeWindow : GameWindowUniversal
     {
         foreach (var good in _GoodsInfoList)
         {
-            if (ResourcesManager.Instance.GetIniTemplateResourceByName("GoodsItem", _goodsListRoot)?.Add<GoodsItem>() is not { } tile)
+            if (ResourcesManager.Instance.GetIniTemplateResourceByName("GoodsItem", _goodsListRoot) is not { } made)
                 return;
+            var tile = made.Add<GoodsItem>();
             tile.Initialization(good);
             tile.Owner.Require<Button>().OnClick(AudioUniversalNameString.btn_ok, () => ChooseGood(tile));
             _goodsItemList.Add(tile);

@@ -28,7 +28,7 @@ public sealed class StorePurchase(Component buyer)
         buyer.RequestWithNote("createOrderNum", () => HttpServerModule.DoIAPRechargeOrder(order), result, StoreNotes.Patience);
     }
 
-    /// <summary>Without an order number the server could never credit the purchase, so the store is not asked to charge.</summary>
+    /// <summary>Without an order number the server could credit nothing, so the store is not asked to charge.</summary>
     public void TakeOrder(string reply, Action pay)
     {
         Log.Info($"获取到的订单号: {reply}");
