@@ -8,14 +8,13 @@ namespace CardHall.Desktop.Rendering;
 /// <summary>
 /// Shows the camera's view. Without a graphics card, drawing all of it takes several frames' time, so the picture is kept
 /// and only the areas that have changed are drawn again: at twice their size, a tile at a time, which smooths the edges.
-/// While the camera moves, the whole view is drawn small and stretched instead.
+/// While the camera moves, the whole view is drawn into one tile and stretched instead.
 /// </summary>
 internal sealed class SpaceRenderer(GL gl, TextureCache textures) : IDisposable
 {
     private const int Fineness = 2;
 
-    private static readonly Vector2 TileSize = new(800, 450);
-    private static readonly Vector2 MovingSize = new(800, 450);
+    private static readonly Vector2 TileSize = new(400, 225);
 
     private readonly MeshPainter _painter = new(gl, textures);
     private readonly RenderTarget _tile = new(gl, TileSize * Fineness, hasDepth: true);
@@ -31,8 +30,8 @@ internal sealed class SpaceRenderer(GL gl, TextureCache textures) : IDisposable
         if (list.IsMoving)
         {
             _painter.Begin(list);
-            PaintTile(list, View.Whole, MovingSize);
-            _tile.CopyTo(0, MovingSize, inWindow);
+            PaintTile(list, View.Whole, _tile.Size);
+            _tile.CopyTo(0, _tile.Size, inWindow);
             return;
         }
 

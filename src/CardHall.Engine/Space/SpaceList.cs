@@ -42,19 +42,14 @@ public sealed class SpaceList
     public void FindChanges(SpaceList other, List<Rect> areas)
     {
         areas.Clear();
-        if (View is not { } view || !SharesSetting(other) || _meshes.Count != other._meshes.Count)
+        if (View is not { } view || !SharesSetting(other))
         {
             areas.Add(Space.View.Whole);
             return;
         }
 
-        for (var i = 0; i < _meshes.Count; i++)
-        {
-            if (_meshes[i] == other._meshes[i])
-                continue;
-            Include(areas, _meshes[i].Bounds(view));
-            Include(areas, other._meshes[i].Bounds(view));
-        }
+        IncludeMissing(areas, view, Meshes, other.Meshes);
+        IncludeMissing(areas, view, other.Meshes, Meshes);
     }
 
     public void CopyFrom(SpaceList other)
@@ -82,6 +77,16 @@ public sealed class SpaceList
     {
         _meshes.Add(mesh);
         _sources.Add(source);
+    }
+
+    private static void IncludeMissing(List<Rect> areas, in View view, ReadOnlySpan<MeshDraw> meshes, ReadOnlySpan<MeshDraw> from)
+    {
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            var keptItsPlace = i < from.Length && from[i] == meshes[i];
+            if (!keptItsPlace && !from.Contains(meshes[i]))
+                Include(areas, meshes[i].Bounds(view));
+        }
     }
 
     /// <summary>Adds an area, joined with those that it overlaps.</summary>

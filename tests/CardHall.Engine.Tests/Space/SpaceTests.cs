@@ -82,7 +82,7 @@ public sealed class SpaceTests : EngineTest
         var fade = new Dictionary<string, object> { [HashKey.To] = 0f, [HashKey.Time] = 1f };
         Assert.NotEqual(View.Whole, Assert.Single(ChangesAfter(() => HashTweens.Fade(small, fade))));
         Assert.False(Drawn.Meshes[^1].IsOpaque);
-        Run(1.1);
+        Assert.NotEqual(View.Whole, Assert.Single(ChangesAfter(small.Destroy)));
 
         Assert.Equal([View.Whole], ChangesAfter(() => scene.Child<Light>("Lamp").Intensity = 2));
         Assert.Equal([View.Whole], ChangesAfter(() => scene.Child("Eye").LocalAngles = new Vector3(0, 5, 0)));
