@@ -1,6 +1,8 @@
 using System.Numerics;
+using CardHall.Client.Framework.Effects;
 using CardHall.Client.Hall;
 using CardHall.Client.Shell;
+using CardHall.Engine.Content;
 using CardHall.Engine.Drawing;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.Space;
@@ -86,6 +88,11 @@ public sealed class HallRoomTests : HallTest
         table.OpenTrigger();
         Driver.ClickAt(cloth);
         Assert.Equal(2, clicks);
+
+        var frames = Assets.BuiltIn.Require<Sprite>("art/ui/sparkle").Frames;
+        Driver.Find("Moon").Add(new Sprite2DAnimation { SpriteFrames = [.. frames], AutoPlay = true, Loop = true });
+        Driver.Advance(0.3);
+        Assert.Contains(Driver.World.DrawList.Space.Meshes.ToArray(), draw => draw.Texture == frames[0].Texture);
 
         // The ornaments are drawn into the kept picture; the result must be what drawing everything anew gives.
         Driver.Find("Hall").Require<Canvas>().Enabled = false;
