@@ -5,7 +5,7 @@ using CardHall.Engine.Space.Shapes;
 
 namespace CardHall.Client.Hall;
 
-/// <summary>Connects the room to the hall's screen: it writes each game's description and sends the camera to a chosen game.</summary>
+/// <summary>Connects the room to the hall's screen: it describes the games and sends the camera to the chosen one.</summary>
 public sealed class HallScene3DManager : Component
 {
     public SceneCameraControl _sceneCameraControl = null!;

@@ -113,9 +113,11 @@ internal sealed unsafe class MeshShader : IDisposable
 
     public void Dispose() => _program.Dispose();
 
-    private int Place(string name) => _uniforms.TryGetValue(name, out var place) ? place : _uniforms[name] = _program.Uniform(name);
+    private int Place(string name) =>
+        _uniforms.TryGetValue(name, out var place) ? place : _uniforms[name] = _program.Uniform(name);
 
     private void Set(string name, Matrix4x4 value) => _gl.UniformMatrix4(Place(name), 1, transpose: false, (float*)&value);
 
-    private void Set(string name, Vector2 first, Vector2 second) => _gl.Uniform4(Place(name), first.X, first.Y, second.X, second.Y);
+    private void Set(string name, Vector2 first, Vector2 second) =>
+        _gl.Uniform4(Place(name), first.X, first.Y, second.X, second.Y);
 }

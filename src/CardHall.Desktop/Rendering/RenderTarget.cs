@@ -21,7 +21,8 @@ internal sealed unsafe class RenderTarget : IDisposable
         gl.BindFramebuffer(frame, Handle);
         gl.BindTexture(TextureTarget.Texture2D, _color);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba, width, height, 0, PixelFormat.Bgra, PixelType.UnsignedByte, null);
+        gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba, width, height, 0, PixelFormat.Bgra, PixelType.UnsignedByte, null);
         gl.FramebufferTexture(frame, FramebufferAttachment.ColorAttachment0, _color, 0);
         if (!hasDepth)
             return;

@@ -12,7 +12,7 @@ public sealed class Camera : Component
     /// <summary>From the top of the stage to its bottom, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
-    /// <summary>Where the line of sight meets the stage, from 0 at its top to 1. Unlike a tilt, this keeps uprights upright.</summary>
+    /// <summary>Where the line of sight meets the stage, from 0 at its top to 1. Unlike a tilt, it leans no upright.</summary>
     public float Horizon { get; set; } = 0.5f;
 
     /// <summary>The light that reaches every surface.</summary>

@@ -14,7 +14,7 @@ public readonly record struct MeshDraw(
 
     public Vector3 Center => Vector3.Transform((Mesh.Min + Mesh.Max) / 2, ToWorld);
 
-    /// <summary>A rectangle that holds the mesh as seen, where the picture runs from -1 to 1; empty if it is out of sight.</summary>
+    /// <summary>A part of <see cref="View.Whole"/> that holds the mesh as seen; empty if it is out of sight.</summary>
     public Rect Bounds(in View view)
     {
         var toClip = ToWorld * view.ToClip;

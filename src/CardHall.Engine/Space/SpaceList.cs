@@ -38,7 +38,7 @@ public sealed class SpaceList
 
     public bool LooksLike(SpaceList other) => SharesSetting(other) && Meshes.SequenceEqual(other.Meshes);
 
-    /// <summary>Lists the areas of the picture, as <see cref="MeshDraw.Bounds"/> gives them, that differ from another frame's.</summary>
+    /// <summary>Lists the areas of <see cref="View.Whole"/> that differ from another frame's.</summary>
     public void FindChanges(SpaceList other, List<Rect> areas)
     {
         areas.Clear();

@@ -41,7 +41,9 @@ public sealed class SpaceTests : EngineTest
     {
         var scene = Build("""
             <object name="Far" at="0 0 20" size="16"><PointerTrigger/><Box/></object>
-            <object name="Cone" at="1 0 9" scale="-2 2 2"><PointerTrigger/><object><Lathe profile="M 1 0 L 0 1"/></object></object>
+            <object name="Cone" at="1 0 9" scale="-2 2 2">
+              <PointerTrigger/><object><Lathe profile="M 1 0 L 0 1"/></object>
+            </object>
             <object><Canvas/><Raycaster/><object name="Cover" size="10" active="false"><Blocker/></object></object>
             """);
         var camera = scene.Child<Camera>("Eye");
@@ -104,7 +106,9 @@ public sealed class SpaceTests : EngineTest
 
     private SceneObject Build(string objects)
     {
-        WriteContent("room.xml", $"""<template><object><object name="Eye"><Camera horizon=".4"/></object>{objects}</object></template>""");
+        WriteContent("room.xml", $"""
+            <template><object><object name="Eye"><Camera horizon=".4"/></object>{objects}</object></template>
+            """);
         var scene = Assets.BuiltIn.Require<Template>("room").Instantiate();
         Frame();
         return scene;

@@ -43,7 +43,7 @@ public sealed partial class Outline
         {
             ('M' or 'L', _, _) => points,
             ('Q', 2, > 0) or ('C', 3, > 0) =>
-                [.. Enumerable.Range(1, StepsInCurve).Select(step => OnCurve([_points[^1], .. points], (float)step / StepsInCurve))],
+                [.. Enumerable.Range(1, StepsInCurve).Select(i => OnCurve([_points[^1], .. points], (float)i / StepsInCurve))],
             ('|', 0, _) => [.. Points.Reverse().Where(point => point.X != 0).Select(point => point with { X = -point.X })],
             _ => throw new FormatException($"A line cannot go on with \"{command}\" and {points.Length} points."),
         };
