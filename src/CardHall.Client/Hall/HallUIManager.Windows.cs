@@ -1,6 +1,7 @@
 using CardHall.Client.HallWindows.Bank;
 using CardHall.Client.HallWindows.Bind;
 using CardHall.Client.HallWindows.Notice;
+using CardHall.Client.HallWindows.Personal;
 using CardHall.Client.HallWindows.Shop;
 using CardHall.Client.HallWindows.Vip;
 using CardHall.Client.Resources;
@@ -22,6 +23,7 @@ public sealed partial class HallUIManager
     private VipWindow? _vipWindow;
     private BindWindow? _bindWindow;
     private NoticeWindow? _noticeWindow;
+    private PersonalSettingWindow? _personalSettingWindow;
 
     private static HallWindowsManager Factory => HallWindowsManager._Init;
 
@@ -35,12 +37,15 @@ public sealed partial class HallUIManager
 
     public void OpenNoticeWindow() => Open(ref _noticeWindow, Factory.EnableNoticeWindow);
 
+    public void OpenPersonalSettingWindow() => Open(ref _personalSettingWindow, Factory.EnablePersonalSettingWindow);
+
     private void BindWindowButtons()
     {
         WindowButton("HallUI/TitlePanel/Vip_Btn", OpenVipWindow);
         WindowButton(BottomButtons + "BankBtn", OpenBankWindow);
         WindowButton(BottomButtons + "RechargeBtn", OpenRechargeWindow);
         WindowButton(BottomButtons + "NoticeBtn", OpenNoticeWindow);
+        WindowButton("HallUI/TitlePanel/PlayerInfoPanel/SettingsBtn", OpenPersonalSettingWindow);
     }
 
     private Button FindBindButton() => WindowButton(TitleButtons + "Bind_Btn", OpenBindWindow);

@@ -1,6 +1,7 @@
 using CardHall.Client.HallWindows.Bank;
 using CardHall.Client.HallWindows.Bind;
 using CardHall.Client.HallWindows.Notice;
+using CardHall.Client.HallWindows.Personal;
 using CardHall.Client.HallWindows.Shop;
 using CardHall.Client.HallWindows.Vip;
 using CardHall.Client.Resources;
@@ -22,6 +23,10 @@ public sealed class HallWindowsManager : Component
     public SceneObject? EnableVipWindow() => Create<VipWindow>("VipWindowUI_cn");
 
     public SceneObject? EnableNoticeWindow() => Create<NoticeWindow>("NoticeWindowUI_cn");
+
+    public SceneObject? EnablePersonalSettingWindow() => Create<PersonalSettingWindow>("PersonalSettingWindow_cn");
+
+    public SceneObject? EnablePlayerIconWindow() => Create<PlayerIconSetWindow>("PlayerIconWindow");
 
     /// <summary>The one window that comes from the downloadable content rather than from the inventory.</summary>
     public SceneObject? EnableBindWindow() => Equip<BindWindow>(

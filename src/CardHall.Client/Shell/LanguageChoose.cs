@@ -45,6 +45,7 @@ public sealed class LanguageChoose : Component
         window.LocalPosition = Vector3.Zero;
         foreach (var language in Languages)
             window.Child<Button>($"btnItem/{language}").Clicked += () => SetLanguage(language);
+        window.OnClick("bg/closeSelf", AudioUniversalNameString.btn_return, () => window.SetActive(false));
         return window;
     }
 }

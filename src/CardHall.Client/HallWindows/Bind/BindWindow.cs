@@ -13,8 +13,6 @@ namespace CardHall.Client.HallWindows.Bind;
 /// <summary>Binds a mobile number, proven by a one-time password, to the signed-in account.</summary>
 public sealed class BindWindow : GameWindowUniversal
 {
-    private const string AlreadyBound = "2";
-
     private InputField _phoneNumber = null!;
     private InputField _OTP = null!;
     private Button _otpBtn = null!;
@@ -64,21 +62,14 @@ public sealed class BindWindow : GameWindowUniversal
 
     private void Do_BindRes_ForMorvane(string data)
     {
-        switch (data)
+        if (data == NetSocketIDString._otpErr)
         {
-            case NetSocketIDString._ok: Complete(); break;
-            case NetSocketIDString._otpErr: Notes.Wait(data, Notes.WarningSeconds); break;
-            case AlreadyBound: Notes.Warn("bind_Err_2"); break;
-            default: Notes.Warn("bind_Err_0"); break;
+            Notes.Wait(data, Notes.WarningSeconds);
         }
-    }
-
-    private void Complete()
-    {
-        Notes.Warn("bind_Ok_1");
-        PlayerData._isBindPhoneNumber = true;
-        AttributionHelper.TrackCallbackEvent(
-            AttributionDefine.BindPhone, "null", PlayerData.SignedIn.id, PlayerData._accountID, transaction: false);
-        CloseSelf();
+        else if (BindOutcome.Announce(data, AttributionDefine.BindPhone))
+        {
+            PlayerData._isBindPhoneNumber = true;
+            CloseSelf();
+        }
     }
 }
