@@ -16,7 +16,11 @@ public sealed class GameFlow : Component
         SceneRoutes.Enter(GameData._nextSceneName);
     }
 
-    protected override void OnWake() => Owner.Add<LobbyLink>().Joined += CheckGameBundles;
+    protected override void OnWake()
+    {
+        Owner.Add<LobbyLink>().Joined += CheckGameBundles;
+        Owner.Add<RoomNotices>();
+    }
 
     protected override void OnFrame()
     {

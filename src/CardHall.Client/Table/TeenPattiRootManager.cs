@@ -3,7 +3,6 @@ using CardHall.Client.Shell;
 using CardHall.Client.Table.Props;
 using CardHall.Engine.Bundles;
 using CardHall.Engine.Scenes;
-using CardHall.Engine.Services;
 using CardHall.Engine.Tweening;
 
 namespace TeenPattiBase_50000100;
@@ -97,7 +96,6 @@ public sealed class TeenPattiRootManager : Component
     {
         _syncReceived = false;
         Initialization();
-        Events.AddAloneListener(SSEventsID.ROOM_MATCH_ENTER_RESP, NoteEntry);
         _processmanager.Do_MatchRoomReq();
         MessageUI.Instance.ShowWiteMessage("Please wait.Data sync! ", 0);
         TimerManager.Instance.Do_Start();
@@ -108,9 +106,6 @@ public sealed class TeenPattiRootManager : Component
                 _uiManager.ShowDisconnected();
         });
     }
-
-    /// <summary>The answer tells the table nothing, but the bus reports an event without a listener as an error.</summary>
-    private static void NoteEntry(object[] args) => Log.Info("The room has answered the request to enter.");
 
     private T AddModule<T>()
         where T : Component, new() => new SceneObject(typeof(T).Name, Owner).Add<T>();
