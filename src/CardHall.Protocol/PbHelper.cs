@@ -1,3 +1,4 @@
+using CardHall.Protocol;
 using ProtoBuf;
 
 namespace TServerBase.Protobuf;
@@ -18,6 +19,8 @@ public static class PbHelper
     public static T Parse<T>(byte[]? data, int offset, int length) where T : class, new()
     {
         ArgumentNullException.ThrowIfNull(data);
-        return Serializer.Deserialize(new ReadOnlyMemory<byte>(data, offset, length), new T());
+        var bytes = new ReadOnlyMemory<byte>(data, offset, length);
+        WireShape.Check(bytes, typeof(T));
+        return Serializer.Deserialize(bytes, new T());
     }
 }

@@ -83,7 +83,16 @@ public class RecordTests
     [InlineData("0880")] // cut inside a number
     [InlineData("0A0101")] // bytes where the command belongs
     [InlineData("2801")] // a number where the bytes belong
+    [InlineData("0D50000000")] // four fixed bytes where the command belongs
     public void Malformed_bytes_raise_an_error(string hex) => Assert.ThrowsAny<Exception>(() => Parse<RoomPush>(hex));
+
+    [Fact]
+    public void Wire_types_are_checked_inside_nested_records_but_numbers_may_come_packed()
+    {
+        Assert.Equal(1.5, Parse<MatchRoomDTO>("0A0C" + "0A0A" + "A106000000000000F83F").playerDTOList[0].playerInfo!.coin);
+        Assert.ThrowsAny<Exception>(() => Parse<MatchRoomDTO>("0A08" + "0A06" + "A5060000C03F"));
+        Assert.Equal([1, 2], Parse<SendUserMessageMsg>("0A020102").userIDs);
+    }
 
     [Fact]
     public void No_bytes_and_endless_nesting_raise_an_error()
