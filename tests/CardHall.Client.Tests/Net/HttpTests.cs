@@ -46,11 +46,13 @@ public sealed class HttpTests : ClientTest
         _web.Reply("broken", "1", status: 500);
         _web.ReplyRaw("noise", [0, 1, 2, 13, 10]);
         _web.ReplyRaw("short", "HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\n1"u8.ToArray());
-        string[] addresses =
-            [_web.BaseUrl + "broken", _web.BaseUrl + "noise", _web.BaseUrl + "short", gone.BaseUrl, "nowhere", "file:///a"];
+        _web.ReplyRaw("mute", []);
+        string[] paths = ["broken", "noise", "short", "mute"];
+        string[] addresses = [.. paths.Select(path => _web.BaseUrl + path), gone.BaseUrl, "nowhere", "file:///a"];
 
         Assert.All(addresses, address => Assert.Empty(GetHtml(address, "GET", "uid=secret&guid=7&otp=secret&pwd=secret")));
 
+        Assert.Equal(paths.Length, _web.Requests.Count);
         Assert.Equal(addresses.Length, Driver.Log.Errors.Count);
         Assert.All(Driver.Log.Errors, line => Assert.EndsWith("?uid=&guid=7&otp=&pwd= || data: uid=&guid=7&otp=&pwd=", line));
         Assert.DoesNotContain(Driver.Log.Lines, line => line.Contains("secret"));

@@ -60,6 +60,8 @@ public abstract partial class HTTPServerBase
         if (!ServerBaseStaticString._GET.Equals(method, StringComparison.OrdinalIgnoreCase))
             throw new NotSupportedException($"The method {method} is not supported.");
 
+        // The empty content carries the header. It also keeps the client from sending a request again when the server hangs
+        // up without an answer, which could repeat a transfer.
         using var request = new HttpRequestMessage(HttpMethod.Get, address) { Content = new ByteArrayContent([]) };
         request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
         using var response = await WebRequest.Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
