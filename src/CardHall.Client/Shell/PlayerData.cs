@@ -10,13 +10,23 @@ public static class PlayerData
 
     public static string _accountID = "";
 
-    /// <summary>Null until the hall has fetched it.</summary>
-    public static PlayerInfo? _playerInfo;
-
     /// <summary>Null until the first VIP refresh succeeds.</summary>
     public static PlayerVipInfo? _vipInfo;
 
     public static bool _isBindPhoneNumber;
+
+    /// <summary>Null until the hall has fetched it.</summary>
+    public static PlayerInfo? _playerInfo
+    {
+        get;
+        set
+        {
+            // A failed VIP refresh keeps the old record, which must not be that of whoever was signed in before.
+            if (field is not null && field.id != value?.id)
+                _vipInfo = null;
+            field = value;
+        }
+    }
 
     /// <summary><see cref="_playerInfo"/>, for code that only runs once the hall has fetched it.</summary>
     public static PlayerInfo SignedIn => _playerInfo ?? throw new InvalidOperationException("No player is signed in.");

@@ -75,6 +75,23 @@ public sealed class SharedActionTests : ClientTest
     }
 
     [ClientFact]
+    public void The_next_player_inherits_neither_a_late_reply_nor_the_membership()
+    {
+        _web.Reply("updatePlayerCoinAction", """{"coin":1500,"bankCoin":"200"}""");
+        var release = _web.Hold("updatePlayerCoinAction");
+        Actions.UpdateCoin(() => _answers.Add("coin"));
+        Driver.WaitUntil(() => _web.Requests.Count == 1);
+        PlayerData._playerInfo = new() { id = "7" };
+        Assert.NotNull(PlayerData._vipInfo);
+
+        PlayerData._playerInfo = new() { id = "8", coin = "10" };
+        release();
+
+        Driver.WaitUntil(() => _answers.Count == 1);
+        Assert.Equal(("10", null), (PlayerData.SignedIn.coin, PlayerData._vipInfo));
+    }
+
+    [ClientFact]
     public void Without_a_player_nothing_is_sent()
     {
         Driver.Log.Allow("No player is signed in");

@@ -11,31 +11,27 @@ namespace CardHall.Client.Net.Web;
 /// </summary>
 public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUniversalServerActionManager>
 {
-    private static string PlayerId => PlayerData.SignedIn.id;
-
     public void UpdateCoin(VoidDelegate.WithVoid? dele) =>
-        this.Request(() => HttpServerModule.DoUpdatePlayerCoinAction(PlayerId), data => UpdateCoinResult(dele, data));
+        Ask(HttpServerModule.DoUpdatePlayerCoinAction, data => UpdateCoinResult(dele, data));
 
     public void UpdateScore(VoidDelegate.WithVoid? dele) =>
-        this.Request(() => HttpServerModule.DoGetPlayerScoreAction(PlayerId), data => UpdateScoreResult(dele, data));
+        Ask(HttpServerModule.DoGetPlayerScoreAction, data => UpdateScoreResult(dele, data));
 
     public void UpdateVipInfo(VoidDelegate.WithVoid? dele) =>
-        this.Request(() => HttpServerModule.DoGetPlayerVIPInfoAction(PlayerId), data => UpdateVipInfoResult(dele, data));
+        Ask(HttpServerModule.DoGetPlayerVIPInfoAction, data => UpdateVipInfoResult(dele, data));
 
     /// <param name="dele">Is given the reply; the empty text for a failed request.</param>
-    public void SetPlayerIcon(VoidDelegate.WithParam? dele, string iconID) => this.Request(
-        () => HttpServerModule.DoSetPlayerIconAction(PlayerId, iconID),
-        data => SetPlayerIconResult(dele, iconID, data));
+    public void SetPlayerIcon(VoidDelegate.WithParam? dele, string iconID) =>
+        Ask(id => HttpServerModule.DoSetPlayerIconAction(id, iconID), data => SetPlayerIconResult(dele, iconID, data));
 
     /// <param name="dele">Is given the reply; the empty text for a failed request.</param>
-    public void SetPlayerNickName(VoidDelegate.WithParam? dele, string nickName) => this.Request(
-        () => HttpServerModule.DoSetPlayerNickNameAction(PlayerId, nickName),
+    public void SetPlayerNickName(VoidDelegate.WithParam? dele, string nickName) => Ask(
+        id => HttpServerModule.DoSetPlayerNickNameAction(id, nickName),
         data => SetPlayerNickNameResult(dele, nickName, data));
 
     /// <param name="dele">Is given <paramref name="adsType"/>.</param>
-    public void GoogleAdsViewGetReward(VoidDelegate.WithParam? dele, string adsType) => this.Request(
-        () => HttpServerModule.DoGetGoogleAdsReward(PlayerId, adsType),
-        _ => GoogleAdsViewGetRewardResult(dele, adsType));
+    public void GoogleAdsViewGetReward(VoidDelegate.WithParam? dele, string adsType) =>
+        Ask(id => HttpServerModule.DoGetGoogleAdsReward(id, adsType), _ => GoogleAdsViewGetRewardResult(dele, adsType));
 
     public void UpdateCoinResult(VoidDelegate.WithVoid? dele, string data)
     {
@@ -80,4 +76,13 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
     public void GoogleAdsViewGetRewardResult(VoidDelegate.WithParam? dele, string adsType) => dele?.Invoke(adsType);
 
     private static bool IsAccepted(string data) => data is not ("" or NetSocketIDString._err);
+
+    /// <summary>A reply that is so late that another player has signed in counts as a failed request.</summary>
+    private void Ask(Func<string, string> action, Action<string> result)
+    {
+        string? askedFor = null;
+        this.Request(
+            () => action(askedFor = PlayerData.SignedIn.id),
+            data => result(PlayerData._playerInfo?.id == askedFor ? data : ""));
+    }
 }
