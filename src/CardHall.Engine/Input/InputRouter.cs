@@ -20,7 +20,7 @@ public sealed class InputRouter
         Pointer = new PointerTracker(ControlAt, viewport, Keyboard);
     }
 
-    /// <summary>Whether the back key was pressed in this frame with no control holding the keyboard.</summary>
+    /// <summary>Whether the back key was pressed in this frame with no dialog to close and no control to leave.</summary>
     public static bool BackPressed => World.Current.Input.Keyboard.BackPressedInFrame == Clock.Frame;
 
     /// <summary>The shape that the pointer should have.</summary>

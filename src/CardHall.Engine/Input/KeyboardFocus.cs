@@ -35,7 +35,7 @@ internal sealed class KeyboardFocus(CanvasStack canvases, Viewport viewport)
         if (input is KeyPressed { Key: Key.Tab } tab)
             MoveFocus(tab.Shift ? -1 : 1);
         else if (input is KeyPressed { Key: Key.Back, IsRepeat: false })
-            (BackPressedInFrame, Focused) = (Focused is null ? Clock.Frame : -1, null);
+            GoBack();
     }
 
     public void Refresh()
@@ -46,6 +46,17 @@ internal sealed class KeyboardFocus(CanvasStack canvases, Viewport viewport)
         var entry = (Focused as InputField)?.Caret.WorldRect.Bounds(viewport.ToPixels);
         if (entry != _textEntry)
             World.Current.Host.Platform.SetTextEntry(_textEntry = entry);
+    }
+
+    // A desktop user closes dialogs with this key; the app hears it only when there is nothing left to leave.
+    private void GoBack()
+    {
+        if (canvases.Controls().OfType<Button>().LastOrDefault(button => button.Dismisses && IsReachable(button)) is { } dismiss)
+            dismiss.Guard(dismiss.Press);
+        else if (Focused is not null)
+            Focused = null;
+        else
+            BackPressedInFrame = Clock.Frame;
     }
 
     private void MoveFocus(int direction)

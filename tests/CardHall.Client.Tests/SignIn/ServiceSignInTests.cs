@@ -51,6 +51,7 @@ public sealed class ServiceSignInTests : SignInTest
         Assert.Equal(("Google", CurrentUser?.UserId), (sent["authType"], sent["uid"]));
         AssertNotLogged(sent["uid"], PlayerData._password);
 
+        Driver.SettleInHall();
         Driver.PressKey(Key.Back);
         Assert.True(Driver.World.QuitRequested);
     }

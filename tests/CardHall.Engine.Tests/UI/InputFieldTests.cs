@@ -72,8 +72,13 @@ public sealed class InputFieldTests : ScreenTest
     }
 
     [Fact]
-    public void The_back_key_first_leaves_the_field()
+    public void The_back_key_closes_a_dialog_and_leaves_the_field_before_the_app_hears_it()
     {
+        var dialog = Show("""<object size="900"><Blocker/><button name="Close"><Button dismisses="true"/></button></object>""");
+        dialog.GetAllBelow<Button>()[0].Clicked += dialog.Destroy;
+        Send(new KeyPressed(Key.Back));
+        Assert.False(InputRouter.BackPressed || dialog.IsAlive);
+
         Send(new KeyPressed(Key.Back));
         Assert.False(InputRouter.BackPressed || _name.IsFocused || Machine.TextEntry is not null);
         Send(new KeyPressed(Key.Back));

@@ -25,8 +25,9 @@ public abstract class ScreenTest : EngineTest
 
     protected SceneObject Show(string layout)
     {
-        WriteContent("screen.xml", $"<template>{Parts}<object><Canvas/><Raycaster/>{layout}</object></template>");
-        var screen = Assets.BuiltIn.Require<Template>("screen").Instantiate();
+        var name = $"screen{Stage.Roots.Count}";
+        WriteContent($"{name}.xml", $"<template>{Parts}<object><Canvas/><Raycaster/>{layout}</object></template>");
+        var screen = Assets.BuiltIn.Require<Template>(name).Instantiate();
         Frame();
         return screen;
     }

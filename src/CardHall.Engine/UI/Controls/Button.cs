@@ -10,6 +10,9 @@ public sealed class Button : Pressable
     /// <summary>An operation bound in the layout. It runs before the listeners and is not cleared with them.</summary>
     public Action? Does { get; set; }
 
+    /// <summary>Whether it closes or cancels what it stands on. The back key then presses it.</summary>
+    public bool Dismisses { get; set; }
+
     public Sprite? Normal { get; set; }
 
     public Sprite? Hover { get; set; }
