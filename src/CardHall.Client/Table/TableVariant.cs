@@ -1,3 +1,4 @@
+using CardHall.Engine.Content;
 using CardHall.Engine.Scenes;
 using TServerBase.Protobuf;
 
@@ -9,8 +10,11 @@ namespace TeenPattiBase_50000100;
 /// </summary>
 public class TableVariant : Component
 {
-    /// <summary>The id of the face that a card of an unseen hand shows, or null for its back.</summary>
-    public virtual int? OpenFaceAt(int slot) => null;
+    /// <summary>Gives a seat's card the picture with which it is dealt.</summary>
+    public virtual void Deal(CardObject card, int slot) => card.ShowBG();
+
+    /// <summary>What the compare panel shows of a hand that the player may not see.</summary>
+    public virtual Sprite? ClosedPicture(int slot) => TableArt.Back;
 
     /// <summary>The arguments of <see cref="EventID.PLAYERSEEN_NOTIFY"/> for the own hand.</summary>
     public virtual object[] SeenArguments(PlayerCardDTO_50000100 hand) =>

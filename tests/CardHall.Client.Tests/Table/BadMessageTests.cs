@@ -56,9 +56,9 @@ public sealed class BadMessageTests : TableTest
 
         Room(10, [.. Enumerable.Range(0, 6).Select(seat => Player(20 + seat, seat))]);
         Room(10, new PlayerRoomDTO { playerInfo = new PlayerDTO() });
-        Events.Brocast(ROOM_MATCH_ENTER_PUSH, Player(5, seat: 5));
-        Events.Brocast(ROOM_MATCH_ENTER_PUSH, new PlayerRoomDTO());
-        Events.Brocast(ROOM_MATCH_LEAVE_PUSH, "nobody");
+        Enter(Player(5, seat: 5));
+        Enter(new PlayerRoomDTO());
+        Leave("nobody");
         Events.Brocast(ROOM_GAME_PROCESS_PUSH, [new byte[] { 0xFF, 0xFF }]);
         Events.Brocast(ROOM_GAME_PLAYEROPERATE_PUSH, "not bytes");
         Events.Brocast(ROOM_GAME_ERR_CODE_PUSH, (ErrorCode)3);
@@ -101,7 +101,7 @@ public sealed class BadMessageTests : TableTest
         Events.AddAloneListener(ROOM_GAME_DATASYNC_REQ, _ => { });
         Driver.JoinRoom(Classic);
         Driver.WaitForText("Please wait.Data sync! ");
-        Events.Brocast(ROOM_MATCH_ENTER_PUSH, Player(1, seat: 0));
+        Enter(Player(1, seat: 0));
         Step(GAME_TEENPATTI_GAMEPROCESS_START, Encoding.UTF8.GetBytes("1"));
         Step(GAME_TEENPATTI_GAMEPROCESS_BOOT, new ChipsInfo());
         Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);

@@ -33,6 +33,10 @@ internal static class RoomEvents
         Events.Brocast(ROOM_MATCHROOM_INFO_PUSH, room);
     }
 
+    public static void Enter(PlayerRoomDTO player) => Events.Brocast(ROOM_MATCH_ENTER_PUSH, player);
+
+    public static void Leave(object id) => Events.Brocast(ROOM_MATCH_LEAVE_PUSH, $"{id}");
+
     /// <summary>With a pot of 70 and no current turn.</summary>
     public static void Snapshot(int step, params PlayerRoomDTO[] players)
     {

@@ -58,6 +58,16 @@ public sealed class ChipManager : Component
             chip.Owner.TweenPosition(new Vector3(destination, 0), 0.5f).WithEase(Ease.Linear).Then(chip.Hide);
     }
 
+    /// <summary>As <see cref="FlyToWinner"/>, at a steady speed and to a point in the chips' own space.</summary>
+    public void FlyToZhunag(Vector2 destination)
+    {
+        foreach (var chip in _chipObjects)
+        {
+            var seconds = Vector2.Distance(chip.Owner.AnchoredPosition, destination) / 1000;
+            chip.Owner.TweenAnchoredPosition(destination, seconds).WithEase(Ease.Linear).Then(chip.Hide);
+        }
+    }
+
     public void Clear() => RemoveOldest(_chipObjects.Count);
 
     /// <summary>Greedily, from the largest chip; what is less than the smallest gets none.</summary>

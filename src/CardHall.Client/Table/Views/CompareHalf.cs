@@ -45,8 +45,9 @@ internal sealed class CompareHalf(SceneObject root, int inward)
     public void Show(PlayerInfo player, int[]? cardIds)
     {
         root.Child<Image>("Head").Sprite = TableArt.Head(player._iconIndex);
+        var variant = TeenPattiRootManager._init.Variant;
         foreach (var (slot, card) in TableLayout.CardsOf(CardItem).Index())
-            card.Require<Image>().Sprite = TableArt.Face(cardIds?.ElementAtOrDefault(slot) ?? 0) ?? TableArt.Unseen(slot);
+            card.Require<Image>().Sprite = TableArt.Face(cardIds?.ElementAtOrDefault(slot) ?? 0) ?? variant.ClosedPicture(slot);
         player._sitObject.CardsAlpha = 0;
     }
 

@@ -39,7 +39,7 @@ public sealed partial class SitObject
     {
         _cardItem.SetActive(true);
         foreach (var (slot, card) in _cardArray.Index())
-            card.ShowAtOnce(TableArt.Unseen(slot));
+            TeenPattiRootManager._init.Variant.Deal(card, slot);
         _cardItem.Require<DealAnimation>().Play(_cardArray.Select(card => card.Owner));
     }
 

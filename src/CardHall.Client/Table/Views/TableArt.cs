@@ -18,9 +18,6 @@ public static class TableArt
 
     public static Sprite? Face(int cardId) => Assets.BuiltIn.Load<Sprite>($"{CardFolder}pk_{Amount.Write(cardId)}");
 
-    /// <summary>What a card of a hand that nobody has opened shows in this game.</summary>
-    public static Sprite? Unseen(int slot) => TeenPattiRootManager._init.Variant.OpenFaceAt(slot) is { } id ? Face(id) : Back;
-
     public static Sprite? Picture(string name) =>
         BundleManager.LoadAsset<Sprite>($"Assets/HotUpdateResources/Games/Teenpatti/UI/New/{name}.png");
 
