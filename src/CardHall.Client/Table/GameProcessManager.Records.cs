@@ -123,7 +123,7 @@ public sealed partial class GameProcessManager
         public void Fire() => Events.Brocast(Name, Arguments);
     }
 
-    /// <summary>One side of a side show. Should the server list it more than once, the later entry overwrites the earlier.</summary>
+    /// <summary>One side of a side show. If it is listed more than once, a later entry overwrites an earlier.</summary>
     private sealed record ComparedHand(List<PlayerCardDTO_50000100> Entries)
     {
         public PlayerCardDTO_50000100 Last => Entries.LastOrDefault() ?? new PlayerCardDTO_50000100();

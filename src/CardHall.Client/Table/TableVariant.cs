@@ -20,7 +20,7 @@ public class TableVariant : Component
     public virtual object[] SeenArguments(PlayerCardDTO_50000100 hand) =>
         [hand.playerID, CardId.Of(SeenCards(hand)), hand.cardType, hand.CurrentCanShowCheck];
 
-    /// <summary>A further list of a hand's cards, which <see cref="EventID.PLAYERAGREESHOW_NOTIFY"/> carries at its end.</summary>
+    /// <summary>A further list of a hand's cards, which <see cref="EventID.PLAYERAGREESHOW_NOTIFY"/> carries last.</summary>
     public virtual List<CardDTO>? SecondList(PlayerCardDTO_50000100 hand) => null;
 
     /// <summary>The signed-in player's cards are about to be turned up.</summary>

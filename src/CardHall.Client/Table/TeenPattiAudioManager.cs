@@ -26,7 +26,8 @@ public sealed class TeenPattiAudioManager : Component
     {
         _instance = this;
         var sources = Owner.Components.OfType<AudioSource>().ToArray();
-        (_audiosourceBg, _audiosourceGame1, _audiosourceGame2, _audiosourceGame3) = (sources[0], sources[1], sources[2], sources[3]);
+        (_audiosourceBg, _audiosourceGame1, _audiosourceGame2, _audiosourceGame3) =
+            (sources[0], sources[1], sources[2], sources[3]);
     }
 
     private void Play(AudioSource channel, string name)

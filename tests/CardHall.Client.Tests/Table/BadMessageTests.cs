@@ -32,7 +32,8 @@ public sealed class BadMessageTests : TableTest
         {
             Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY);
             Room(baseCoin, Player(PlayerUtil.OwnId, seat: 0));
-            Operation(PlayerUtil.OwnId, GAME_TEENPATTI_PLAYEROPERATE_BILND, new ChipsInfo { nowPlayerChips = amount, nowRoomTotalChips = amount });
+            var blind = new ChipsInfo { nowPlayerChips = amount, nowRoomTotalChips = amount };
+            Operation(PlayerUtil.OwnId, GAME_TEENPATTI_PLAYEROPERATE_BILND, blind);
             Assert.Equal((label, chips), (Pot, string.Join(' ', Chips.Select(chip => $"{chip._numberText.Value}/{chip._kind}"))));
         }
 
@@ -63,7 +64,7 @@ public sealed class BadMessageTests : TableTest
         Events.Brocast(ROOM_GAME_PLAYEROPERATE_PUSH, "not bytes");
         Events.Brocast(ROOM_GAME_ERR_CODE_PUSH, (ErrorCode)3);
         Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK_RESULT);
-        Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, new CurrentPlayerOperateDTO { CurrentPlayerID = PlayerUtil.OwnId, LeftCountdown = 3000 });
+        Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, OwnTurn(milliseconds: 3000));
         Operation(3, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(3, 102, 103, 104, 105), Hand(1)));
         Operation(3, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(3), Hand(99)));
         Snapshot(step: 9);
@@ -105,8 +106,8 @@ public sealed class BadMessageTests : TableTest
         Step(GAME_TEENPATTI_GAMEPROCESS_START, Encoding.UTF8.GetBytes("1"));
         Step(GAME_TEENPATTI_GAMEPROCESS_BOOT, new ChipsInfo());
         Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
-        Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, new CurrentPlayerOperateDTO { CurrentPlayerID = PlayerUtil.OwnId });
-        Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, new CurrentPlayerOperateDTO { CurrentPlayerID = PlayerUtil.OwnId, LeftCountdown = 9000 });
+        Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, OwnTurn(milliseconds: 20000));
+        Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, OwnTurn(milliseconds: 9000));
         for (var operation = 1; operation <= 10; operation++)
             Operation(PlayerUtil.OwnId, (Cmd_TeenPatti_50000100)operation, Array.Empty<byte>());
         Step(GAME_TEENPATTI_GAMEPROCESS_END, new GameSettleDTO_50000100 { winnerID = 1 });
@@ -120,11 +121,10 @@ public sealed class BadMessageTests : TableTest
     public void The_stake_cannot_be_doubled_at_the_limit_and_a_request_ends_with_its_hand()
     {
         SitAlone();
-        var turn = new CurrentPlayerOperateDTO { CurrentPlayerID = PlayerUtil.OwnId, Countdown = 20000, CurrentMinChipChaal = 1280 };
+        var turn = OwnTurn(milliseconds: 13000, minimum: 1280);
         Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, turn);
         Assert.Equal(("640.0", false, true), (Driver.TextOf("NumText"), Driver.CanPress("AddBtn"), Driver.CanPress("BlindBtn")));
 
-        turn.LeftCountdown = 13000;
         Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, turn);
         Assert.True(Driver.IsShown("SideShow"));
         Step(GAME_TEENPATTI_GAMEPROCESS_END, new GameSettleDTO_50000100 { winnerID = PlayerUtil.OwnId });
@@ -136,6 +136,14 @@ public sealed class BadMessageTests : TableTest
         Driver.Advance(3);
         Assert.DoesNotContain(ClipName.Win, Sounds);
     }
+
+    private static CurrentPlayerOperateDTO OwnTurn(int milliseconds, double minimum = 20) => new()
+    {
+        CurrentPlayerID = PlayerUtil.OwnId,
+        Countdown = milliseconds,
+        LeftCountdown = milliseconds,
+        CurrentMinChipChaal = minimum,
+    };
 
     private string Names() => string.Join(' ', Enumerable.Range(1, 5).Select(place =>
         !Place(place).IsShown ? "-" : Driver.TextOf($"Sit_{place}/Bg/ID").Replace($"P{PlayerUtil.OwnId}", "own")));

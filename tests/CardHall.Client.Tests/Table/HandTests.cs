@@ -69,9 +69,8 @@ public sealed class HandTests : TableTest
         Assert.Equal(("103 206 308", "lab_failed", Backs, "270"), (Faces(4), StateOf(4), Faces(1), Pot));
         Driver.WaitUntil(() => Chips.TrueForAll(chip => !chip.Owner.IsShown));
         Assert.All(Chips, chip => Assert.True(Vector3.Distance(Place(Own).Position, chip.Owner.Position) < 1));
-        Assert.Superset(
-            new HashSet<string> { "Start", "onechip", "FaPai", "Blind", "Packed", "Chaal", "allopencard", "Show", "win", "morechip" },
-            Sounds.ToHashSet());
+        string[] clips = ["Start", "onechip", "FaPai", "Blind", "Packed", "Chaal", "allopencard", "Show", "win", "morechip"];
+        Assert.Empty(clips.Except(Sounds));
 
         Driver.WaitForHidden("GameUIRoot/Win");
         Driver.WaitUntil(() => Driver.TextOf("IdlePanel/Coins") == $"{coins + 160}");

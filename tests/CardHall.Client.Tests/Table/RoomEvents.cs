@@ -14,7 +14,8 @@ internal static class RoomEvents
         playerRoomState = new PlayerRoomState { playerIsGameing = playing },
     };
 
-    public static IEnumerable<CardDTO> Cards(params int[] ids) => ids.Select(id => new CardDTO { color = id / 100, number = id % 100 });
+    public static IEnumerable<CardDTO> Cards(params int[] ids) =>
+        ids.Select(id => new CardDTO { color = id / 100, number = id % 100 });
 
     public static PlayerCardDTO_50000100 Hand(long id, params int[] cards)
     {

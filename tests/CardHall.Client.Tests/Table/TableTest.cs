@@ -97,14 +97,16 @@ public abstract class TableTest : ClientTest
     }
 
     /// <summary>The name of the picture that an object shows; null while it is hidden.</summary>
-    protected string? PictureOf(string path) => Driver.Find(path) is { IsShown: true } shown ? shown.Require<Image>().Sprite?.Name : null;
+    protected string? PictureOf(string path) =>
+        Driver.Find(path) is { IsShown: true } shown ? shown.Require<Image>().Sprite?.Name : null;
 
     protected string? StateOf(int place) => PictureOf($"Sit_{place}/bg1/CardItem/State");
 
     protected string? TypeOf(int place) => PictureOf($"Sit_{place}/bg1/CardItem/CardType/Content");
 
     protected void WaitForPop(int place, string picture) => Driver.WaitUntil(
-        () => PictureOf($"Sit_{place}/bg1/Action/Pop/Content") == picture && Driver.Find<Group>($"Sit_{place}/bg1/Action").Alpha == 1,
+        () => PictureOf($"Sit_{place}/bg1/Action/Pop/Content") == picture
+            && Driver.Find<Group>($"Sit_{place}/bg1/Action").Alpha == 1,
         what: $"{picture} at place {place}");
 
     protected bool IsGrey(string path) => Driver.Find<Image>(path).Material is { Grey: true };

@@ -7,7 +7,9 @@ namespace TeenPattiBase_50000100;
 public static class CardId
 {
     public static int Of(CardDTO card) =>
-        int.TryParse(FormattableString.Invariant($"{card.color}{card.number:d2}"), CultureInfo.InvariantCulture, out var id) ? id : 0;
+        int.TryParse(FormattableString.Invariant($"{card.color}{card.number:d2}"), CultureInfo.InvariantCulture, out var id)
+            ? id
+            : 0;
 
     public static int[] Of(IEnumerable<CardDTO> cards) => [.. cards.Select(Of)];
 

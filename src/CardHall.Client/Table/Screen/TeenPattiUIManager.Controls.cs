@@ -59,7 +59,8 @@ public sealed partial class TeenPattiUIManager
             return;
         _showBtn.Owner.SetActive(permission == MayShow);
         _sideShowBtn.Owner.SetActive(permission == MaySideShow);
-        _idlePanel.Child<Text>("Compare/Text").Value = (permission == MayShow ? _showBtn : _sideShowBtn).Owner.Child<Text>("Text").Value;
+        var offered = permission == MayShow ? _showBtn : _sideShowBtn;
+        _idlePanel.Child<Text>("Compare/Text").Value = offered.Owner.Child<Text>("Text").Value;
     }
 
     /// <param name="amount">The minimum chaal. A player who has not seen pays half of it, and has half the limit.</param>

@@ -110,7 +110,11 @@ public sealed partial class TeenPattiUIManager
                 RestorePot([snapshot.nowRoomTotalChips]);
                 Deal();
                 if (step != SnapshotStep.Deal && snapshot.currentOperate is { } turn)
-                    PassTurn(step == SnapshotStep.Turn ? turn.CurrentPlayerID : turn.ShowCheckReqPlayerId, turn.LeftCountdown / 1000);
+                {
+                    var onTurn = step == SnapshotStep.Turn ? turn.CurrentPlayerID : turn.ShowCheckReqPlayerId;
+                    PassTurn(onTurn, turn.LeftCountdown / 1000);
+                }
+
                 break;
             case SnapshotStep.End:
                 _wait.SetActive(true);

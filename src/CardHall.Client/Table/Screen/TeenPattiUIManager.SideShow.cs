@@ -106,12 +106,12 @@ public sealed partial class TeenPattiUIManager
             winner.Player?.After(1, () => winner.Player.ShowCardType(winner.Type));
         }
 
-        _gameUIRoot.Child<ShowCheckComponent>("ShowComponent")
-            .Initialization(starter.Id, receiver.Id, winnerId, takesPart ? starter.Cards : null, takesPart ? receiver.Cards : null);
+        _gameUIRoot.Child<ShowCheckComponent>("ShowComponent").Initialization(
+            starter.Id, receiver.Id, winnerId, takesPart ? starter.Cards : null, takesPart ? receiver.Cards : null);
         loser.Player?.After(1, loser.Player.Faild);
     }
 
-    /// <summary>One side's share of the event, whose arguments come in pairs: the receiver's (0), then the starter's (1).</summary>
+    /// <summary>One side of the event, whose arguments come in pairs: the receiver's (0), then the starter's (1).</summary>
     private sealed class Contender(object[] args, int side)
     {
         public long Id => (long)args[side];

@@ -29,8 +29,8 @@ public sealed partial class TeenPattiUIManager
 
     private void Do_PlayerChaalNotify(object[] args) => ShowStake(GAME_TEENPATTI_PLAYEROPERATE_CHAAL, ClipName.Chaal, args);
 
-    private void Do_PlayerShowNotify(object[] args) =>
-        ShowStake(GAME_TEENPATTI_PLAYEROPERATE_SHOW, PlayerUtil.GetValidPlayerCount() == 2 ? ClipName.Show : ClipName.SideShow, args);
+    private void Do_PlayerShowNotify(object[] args) => ShowStake(
+        GAME_TEENPATTI_PLAYEROPERATE_SHOW, PlayerUtil.GetValidPlayerCount() == 2 ? ClipName.Show : ClipName.SideShow, args);
 
     private void ShowStake(Cmd_TeenPatti_50000100 operation, string clip, object[] args)
     {

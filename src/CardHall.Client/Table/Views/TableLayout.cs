@@ -11,5 +11,6 @@ internal static class TableLayout
         Enumerable.Range(1, GameDataControl._maxCardNum).Select(number => cardItem.Child($"Card_{number}"));
 
     /// <summary>Makes a button click and then act.</summary>
-    public static Button OnMenuPress(this Button button, Action action) => button.OnClick(AudioUniversalNameString.btn_menu, action);
+    public static Button OnMenuPress(this Button button, Action action) =>
+        button.OnClick(AudioUniversalNameString.btn_menu, action);
 }
