@@ -15,7 +15,7 @@ internal sealed class Contestant(long playerId, Holding holding)
     /// <summary>The turns that have come to this player, the current one included.</summary>
     public int Turns { get; set; }
 
-    /// <summary>Side shows refused since the last accepted one; the client counts them the same way.</summary>
+    /// <summary>Side shows refused in this hand. The client starts its own count anew after an accepted one.</summary>
     public int Refusals { get; set; }
 
     public long LastPaid { get; set; }

@@ -145,7 +145,6 @@ internal sealed class Hand
                 Drop(player);
                 break;
             case Move.AcceptSideShow:
-                player.Refusals = 0;
                 Drop(Current.Holding.Rank.Beats(player.Holding.Rank) ? player : Current);
                 break;
             case Move.RefuseSideShow:

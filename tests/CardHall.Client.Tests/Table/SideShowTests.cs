@@ -1,3 +1,4 @@
+using CardHall.Client.Shell;
 using CardHall.TestPeers;
 using TeenPattiBase_50000100;
 
@@ -41,6 +42,27 @@ public sealed class SideShowTests : TableTest
         Assert.Equal(("211 107 411", "lab_failed", 0), (Faces(1), StateOf(1), Data._refuseCount));
         Assert.True(Driver.IsShown("Sit_5/bg1/CardItem/PKWin"));
         Assert.Empty(next.Errors);
+    }
+
+    [ClientFact]
+    public void A_third_refusal_after_an_accepted_side_show_is_turned_down_and_the_player_is_asked_again()
+    {
+        Decks.Deal("QH KH AH", "JC 7D JS", "2S 5H 9D", "3S 6H 10D");
+        SitAlone();
+        TablePeer[] others = [Seat("Meera"), Seat("Kabir"), Seat("Zoya")];
+        AllSee(others);
+        foreach (var answer in new[] { "NoBtn", "NoBtn", "YesBtn" })
+        {
+            BeAsked(others[0]);
+            Driver.Press(answer);
+            Array.ForEach(others[1..], other => OnTurn(other, peer => peer.Call()));
+        }
+
+        BeAsked(others[1]);
+        Driver.Press("NoBtn");
+        Driver.WaitForText(HallStringManager.GetString("InvalidOperation"));
+        Driver.Press("YesBtn", seconds: 3);
+        Driver.WaitForShown("ShowComponent", seconds: 1);
     }
 
     [ClientFact]

@@ -30,10 +30,14 @@ internal sealed partial class Table
         var tooFewCoins = verdict == Verdict.TooFewCoins;
         seat.Send(Wire.Error(tooFewCoins ? ErrorCode.ERROR_CODE_COIN_NOT_ENOUGH : ErrorCode.ERROR_CODE_INVALID_OPERATION));
 
-        // The client hid its controls when it sent the move, and only a turn notice brings them back.
-        if (_step == TableStep.Turn && _hand is { } hand && hand.Awaited == seat.Contestant)
-            seat.Send(Wire.Process(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, PbHelper.Pack(DescribeTurn(hand, TurnTimeLeft(hand)))));
+        // The client locked its controls when it sent the move, and only a turn notice brings them back.
+        if (_hand is { Awaited: { } awaited } hand && awaited == seat.Contestant)
+            seat.Send(TurnNotice(hand, TurnTimeLeft(hand)));
     }
+
+    private static byte[] TurnNotice(Hand hand, int millisecondsLeft) => Wire.Process(
+        hand.IsSideShowAsked ? GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK : GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK,
+        PbHelper.Pack(DescribeTurn(hand, millisecondsLeft)));
 
     /// <summary>Lets the client show what happened; then comes the next turn or the end.</summary>
     private void Pause(Hand hand, TimeSpan pause)
@@ -64,8 +68,7 @@ internal sealed partial class Table
         else
             _timer.After(TimeAllowed(hand), () => Play(hand, player, MoveByDefault(hand, player), Cause.TimeOut));
 
-        var notice = hand.IsSideShowAsked ? GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK : GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK;
-        _seats.Broadcast(Wire.Process(notice, PbHelper.Pack(DescribeTurn(hand, (int)TimeAllowed(hand).TotalMilliseconds))));
+        _seats.Broadcast(TurnNotice(hand, (int)TimeAllowed(hand).TotalMilliseconds));
     }
 
     private void Think(Hand hand, Contestant player) => _timer.AfterPause(_computers.ThinkingTime(), () =>
