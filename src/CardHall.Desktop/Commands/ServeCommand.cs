@@ -10,9 +10,11 @@ internal sealed class ServeCommand : Command
     private readonly DataFolderOption _dataFolder = new("The folder for the accounts.");
     private readonly Option<int?> _seed = new("--seed") { Description = "Makes the deals repeatable." };
 
-    private readonly Option<int> _port =
-        new Option<int>("--port") { Description = "The HTTP port on 127.0.0.1; 0 takes a free one.", DefaultValueFactory = _ => 8001 }
-            .Requiring(port => port is >= 0 and <= ushort.MaxValue, "a whole number from 0 to 65535");
+    private readonly Option<int> _port = new Option<int>("--port")
+    {
+        Description = "The HTTP port on 127.0.0.1; 0 takes a free one.",
+        DefaultValueFactory = _ => 8001,
+    }.Requiring(port => port is >= 0 and <= ushort.MaxValue, "a whole number from 0 to 65535");
 
     private readonly Option<double> _speed = new Option<double>("--speed")
     {

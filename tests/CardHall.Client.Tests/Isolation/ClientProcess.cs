@@ -29,6 +29,14 @@ public static class ClientProcess
                 await RunAsync(typeof(TTest), method, [], folder);
         });
 
+    /// <summary>Runs an assembly on the runtime of these tests, with its output kept for the caller.</summary>
+    internal static ProcessStartInfo Dotnet(params string[] command) =>
+        new(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", command)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+
     internal static Task RunAsync(Type type, string method, object?[] arguments) =>
         InTemporaryFolder(folder => RunAsync(type, method, arguments, folder));
 
@@ -47,14 +55,12 @@ public static class ClientProcess
 
     private static async Task RunAsync(Type type, string method, object?[] arguments, string folder)
     {
-        string[] command = [typeof(ClientProcess).Assembly.Location, type.FullName!, method, JsonSerializer.Serialize(arguments), folder];
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", command)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            // Idle pool threads must sleep rather than spin: the driver waits for them to do so before every frame.
-            Environment = { ["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0", ["LP_NUM_THREADS"] = "2" },
-        };
+        var start = Dotnet(
+            typeof(ClientProcess).Assembly.Location, type.FullName!, method, JsonSerializer.Serialize(arguments), folder);
+
+        // Idle pool threads must sleep rather than spin: the driver waits for them to do so before every frame.
+        start.Environment["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0";
+        start.Environment["LP_NUM_THREADS"] = "2";
         using var child = Process.Start(start)!;
         using var patience = new CancellationTokenSource(Patience);
         using var kill = patience.Token.Register(() => child.Kill(entireProcessTree: true));
