@@ -15,6 +15,8 @@ public sealed partial class HallManager : Component
 {
     private const int FewestGamesSorted = 4;
 
+    private bool _warnedOfMissingGames;
+
     /// <summary>The controller of the latest hall visit.</summary>
     public static HallManager _Init { get; private set; } = null!;
 
@@ -86,9 +88,11 @@ public sealed partial class HallManager : Component
 
     protected override void OnDestroy() => Remove_Events();
 
+    /// <summary>Once a visit: the fetch is tried again and again, and each warning would lock the screen.</summary>
     private void WarnOfMissingGames()
     {
-        if (IsAlive)
+        if (IsAlive && !_warnedOfMissingGames)
             Notes.Warn("receiveHttpResponse_Err");
+        _warnedOfMissingGames = true;
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class HallUIManager
     private SceneObject _gamePanel = null!;
     private SceneObject _gameList = null!;
 
-    /// <summary>The game list has arrived, which is always after the scene has started.</summary>
+    /// <summary>A fetch of the game list has ended, well or not. That is always after the scene has started.</summary>
     public event Action? GamesListed;
 
     public void Get_GameList()

@@ -11,6 +11,7 @@ public sealed class HallScreenTests : HallTest
     private const string Notice = "NoticeWindowUI_cn";
     private const string Notices = "api/notices/getlist";
     private const string PlayerInfo = "getPlayerInfoAction";
+    private const string GameList = "getGameListAction";
 
     [ClientFact]
     public void The_hall_shows_the_player_and_opens_the_notice_once_in_a_run()
@@ -124,13 +125,21 @@ public sealed class HallScreenTests : HallTest
     [ClientFact]
     public void A_hall_without_its_data_says_so()
     {
-        Web.Reply("getGameListAction", "<html>");
+        Web.Reply(GameList, "<html>");
         Web.Reply("checkBindAction", "");
         Driver.SignInAsGuest();
         Driver.WaitForText("Receiving Failed");
         Driver.CloseWindow(Notice);
         Assert.Empty(Driver.Find("GameList").Children);
         Assert.False(Driver.IsShown("Bind_Btn"));
+
+        // The games are asked for until they come, without another warning.
+        Driver.WaitUntil(() => Web.Sent(GameList).Count == 2);
+        Driver.Advance(0.5);
+        Assert.False(MessageUI.Instance.IsShowing);
+        Web.Restore(GameList);
+        Driver.Advance(11);
+        Assert.Equal((3, 3), (Driver.Find("GameList").Children.Count, Web.Sent(GameList).Count));
 
         foreach (var bad in new[] { "", "[1", "{}" })
         {

@@ -50,6 +50,7 @@ public sealed class JoinTests : HallTest
         Driver.WaitForScene(SceneNames.Loading);
         Assert.Equal((TeenPatti, "101"), (GameData._nextSceneName, RoomInfo._instance._roomId));
         Assert.False(MessageUI.Instance.IsShowing);
+        Driver.WaitForScene(TeenPatti);
     }
 
     [ClientFact]
@@ -137,7 +138,8 @@ public sealed class JoinTests : HallTest
         Driver.ListRooms(TeenPatti);
         Driver.PressRoom(0);
         Driver.WaitForScene(SceneNames.Loading);
-        Assert.Equal(TeenPatti, GameData._nextSceneName);
+        Driver.WaitForScene(TeenPatti);
+        Driver.Advance(2);
     }
 
     private static string RoomsAt(params string[] ports) =>
