@@ -12,9 +12,11 @@ public sealed partial class HallUIManager
 
     private SceneObject _downAssetsTipRoot => field ??= Owner.Child("HallUI/DownAssetsTipRoot");
 
+    private Text _downAssetsTip => _downAssetsTipRoot.Child<Text>("googleAdTip");
+
     public void DownLoadAsset()
     {
-        StartRoutine(ShowDownloadProgress(_downAssetsTipRoot.Child<Text>("googleAdTip")));
+        StartRoutine(ShowDownloadProgress());
         _downAssetsTipRoot.SetActive(true);
     }
 
@@ -24,11 +26,11 @@ public sealed partial class HallUIManager
         _downAssetsTipRoot.SetActive(false);
     }
 
-    private static IEnumerable<Wait> ShowDownloadProgress(Text tip)
+    private IEnumerable<Wait> ShowDownloadProgress()
     {
         while (ResourcesManager.Instance._abDownLoader is { _startDown: true } download)
         {
-            tip.Value = $"{HallStringManager.GetString("isDowningRes")}{(int)download.downloadedBytes} %";
+            _downAssetsTip.Value = $"{HallStringManager.GetString("isDowningRes")}{(int)download.downloadedBytes} %";
             yield return Wait.Seconds(ProgressInterval);
         }
     }

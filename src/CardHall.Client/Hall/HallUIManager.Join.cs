@@ -16,6 +16,10 @@ public sealed partial class HallUIManager
 
     private SceneObject _checkGameBtnItem => field ??= Owner.Child("HallUI/CheckGameBtnItem");
 
+    private Button _joinGameBtn => _checkGameBtnItem.Child<Button>("JoinGameBtn");
+
+    private Button _cancelBtn => _checkGameBtnItem.Child<Button>("CancelBtn");
+
     public void DoJionGame()
     {
         if (AdmitToChosenGame() is not { } game)
@@ -30,13 +34,14 @@ public sealed partial class HallUIManager
     public void ShowCheckStartGame()
     {
         _checkGameBtnItem.SetActive(true);
-        _checkGameBtnItem.GetAllBelow<Button>().ForEach(button => button.ClearListeners());
-        _checkGameBtnItem.OnClick("JoinGameBtn", AudioUniversalNameString.btn_ok, () =>
+        _joinGameBtn.ClearListeners();
+        _joinGameBtn.OnClick(AudioUniversalNameString.btn_ok, () =>
         {
             if (AdmitToChosenGame() is { } game)
                 HallManager._Init.JoinGame(game.gameID);
         });
-        _checkGameBtnItem.OnClick("CancelBtn", AudioUniversalNameString.btn_return, () =>
+        _cancelBtn.ClearListeners();
+        _cancelBtn.OnClick(AudioUniversalNameString.btn_return, () =>
         {
             _cancelChooseGameDele?.Invoke(_choosedGameID);
             _checkGameBtnItem.SetActive(false);

@@ -17,20 +17,28 @@ public sealed partial class HallUIManager
 
     private RawImage _playerIcon => _playerInfoPanel.Child<RawImage>("PlayerIcon");
 
+    private Text _playerName => _playerInfoPanel.Child<Text>("PlayerName");
+
+    private Text _playerID => _playerInfoPanel.Child<Text>("PlayerID");
+
+    private Text _playerCoin => _playerInfoPanel.Child<Text>("PlayerCoin");
+
+    private Text _playerScore => _playerInfoPanel.Child<Text>("PlayerScore");
+
     public void UpdatePlayerInfoPanel()
     {
         ChangePlayerIcon(PlayerData.SignedIn.playerIcon);
-        ShowOnPlayerPanel("PlayerID", PlayerData.SignedIn.id);
+        _playerID.Value = PlayerData.SignedIn.id;
         UpdatePlayerNickName();
         UpdatePlayerCoin();
         UpdatePlayerScore();
     }
 
-    public void UpdatePlayerCoin() => ShowOnPlayerPanel("PlayerCoin", PlayerData.SignedIn.coin);
+    public void UpdatePlayerCoin() => _playerCoin.Value = PlayerData.SignedIn.coin;
 
-    public void UpdatePlayerScore() => ShowOnPlayerPanel("PlayerScore", PlayerData.SignedIn.score);
+    public void UpdatePlayerScore() => _playerScore.Value = PlayerData.SignedIn.score;
 
-    public void UpdatePlayerNickName() => ShowOnPlayerPanel("PlayerName", PlayerData.SignedIn.nickName);
+    public void UpdatePlayerNickName() => _playerName.Value = PlayerData.SignedIn.nickName;
 
     public void ChangePlayerIcon(string inconIndex) =>
         _playerIcon.Texture = ResourcesManager.Instance.GetTextureResourceByName(PlayerIconPrefix + inconIndex);
@@ -38,6 +46,4 @@ public sealed partial class HallUIManager
     /// <summary>Takes the icon from the downloadable resources.</summary>
     public void ChangePlayerIconByHF(string inconIndex) =>
         _playerIcon.Texture = BundleManager.LoadAsset<Texture>(DownloadedIconFolder + PlayerIconPrefix + inconIndex);
-
-    private void ShowOnPlayerPanel(string label, string text) => _playerInfoPanel.Child<Text>(label).Value = text;
 }

@@ -73,7 +73,7 @@ public sealed partial class HallUIManager
     {
         _roomListContent = Owner.Child("HallUI/RoomListPanel/ScrollView/Viewport/Content");
         _roomListSlide = new RoomListSlide(Owner.Child("HallUI"), _gamePanel, _gameList);
-        _roomListSlide.Mask.Clicked += OnHideRoomList;
+        _roomListSlide._maskBtn.Clicked += OnHideRoomList;
     }
 
     private void AddRoomRow(RoomInfoData room, int index)

@@ -21,7 +21,7 @@ internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, S
     private Sequence? _playing;
 
     /// <summary>Covers the hall behind the list. It takes presses only while the list is at rest.</summary>
-    public Button Mask { get; } = screen.Child<Button>("MaskBtn");
+    public Button _maskBtn { get; } = screen.Child<Button>("MaskBtn");
 
     public Sequence Show(string chosenGameID)
     {
@@ -30,7 +30,7 @@ internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, S
         MoveBars(slide, away: true);
         slide.Append(Move(gamePanel, _gamePanelRest + GameLift, ListSeconds)).Join(Move(_roomListPanel, 0, ListSeconds));
         Spotlight(slide, chosenGameID);
-        return slide.Then(() => Mask.Interactable = true);
+        return slide.Then(() => _maskBtn.Interactable = true);
     }
 
     public void Hide()
@@ -51,14 +51,14 @@ internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, S
 
     private Sequence Begin()
     {
-        Mask.Interactable = false;
+        _maskBtn.Interactable = false;
         _playing?.Kill();
         return _playing = new Sequence(screen);
     }
 
     private void SetShown(bool shown)
     {
-        Mask.Owner.SetActive(shown);
+        _maskBtn.Owner.SetActive(shown);
         _roomListPanel.SetActive(shown);
     }
 

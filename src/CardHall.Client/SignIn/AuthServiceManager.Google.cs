@@ -72,7 +72,10 @@ public sealed partial class AuthServiceManager
             var user = UserOf(task, "SignInWithCredentialAsync");
             if (user is not null)
                 DebugLog($"User signed in successfully: {user.DisplayName}");
-            ReportUser(report, user is null ? null : auth.CurrentUser);
+            var current = user is null ? null : auth.CurrentUser;
+            if (current is not null)
+                DebugLog($"Name{current.DisplayName}");
+            ReportUser(report, current);
         }));
 
     private void ReportGoogleSignIn(string code, object? param) => _googleSignInReuslt?.Invoke(code, param);
