@@ -7,7 +7,8 @@ namespace CardHall.Client.Net.Web;
 
 /// <summary>
 /// Reads the servers' JSON into records whose public fields are named like the keys. Servers are loose with types, so a
-/// number is taken for its text, a null or misshapen value leaves the field as it was made, and lists hold no nulls.
+/// number is taken for its text, a null or misshapen value leaves the field as it was made unless the field is nullable, and
+/// lists hold no nulls.
 /// </summary>
 public static class JsonReply
 {
@@ -38,7 +39,7 @@ public static class JsonReply
     {
         foreach (var property in type.Properties)
         {
-            if (property.Set is not { } set)
+            if (property.IsSetNullable || property.Set is not { } set)
                 continue;
             property.Set = (record, value) =>
             {
