@@ -1,5 +1,8 @@
 using CardHall.Client.HallWindows.Bank;
 using CardHall.Client.HallWindows.Bind;
+using CardHall.Client.HallWindows.Exchange;
+using CardHall.Client.HallWindows.Gifts;
+using CardHall.Client.HallWindows.Mail;
 using CardHall.Client.HallWindows.Notice;
 using CardHall.Client.HallWindows.Personal;
 using CardHall.Client.HallWindows.Shop;
@@ -24,6 +27,10 @@ public sealed partial class HallUIManager
     private BindWindow? _bindWindow;
     private NoticeWindow? _noticeWindow;
     private PersonalSettingWindow? _personalSettingWindow;
+    private ExchangeWindow? _exchangeWindow;
+    private DayRewardWindow? _dayRewardWindow;
+    private SevenDayRewardWindow? _sevenDayRewardWindow;
+    private EmailWindow? _emailWindow;
 
     private static HallWindowsManager Factory => HallWindowsManager._Init;
 
@@ -39,6 +46,14 @@ public sealed partial class HallUIManager
 
     public void OpenPersonalSettingWindow() => Open(ref _personalSettingWindow, Factory.EnablePersonalSettingWindow);
 
+    public void OpenExchangeWindow() => Open(ref _exchangeWindow, Factory.EnableExchangeWindow);
+
+    public void OpenDayRewardWindow() => Open(ref _dayRewardWindow, Factory.EnableDayRewardWindow);
+
+    public void OpenSevenDayRewardWindow() => Open(ref _sevenDayRewardWindow, Factory.EnableSevenDayRewardWindow);
+
+    public void OpenEmailWindow() => Open(ref _emailWindow, Factory.EnableEmailWindow);
+
     private void BindWindowButtons()
     {
         WindowButton("HallUI/TitlePanel/Vip_Btn", OpenVipWindow);
@@ -46,6 +61,10 @@ public sealed partial class HallUIManager
         WindowButton(BottomButtons + "RechargeBtn", OpenRechargeWindow);
         WindowButton(BottomButtons + "NoticeBtn", OpenNoticeWindow);
         WindowButton("HallUI/TitlePanel/PlayerInfoPanel/SettingsBtn", OpenPersonalSettingWindow);
+        WindowButton(BottomButtons + "ExchangeBtn", OpenExchangeWindow);
+        WindowButton(BottomButtons + "DayRewardBtn", OpenDayRewardWindow);
+        WindowButton(TitleButtons + "SevenDayRewardBtn", OpenSevenDayRewardWindow);
+        WindowButton(BottomButtons + "Email_Btn", OpenEmailWindow);
     }
 
     private Button FindBindButton() => WindowButton(TitleButtons + "Bind_Btn", OpenBindWindow);

@@ -1,5 +1,8 @@
 using CardHall.Client.HallWindows.Bank;
 using CardHall.Client.HallWindows.Bind;
+using CardHall.Client.HallWindows.Exchange;
+using CardHall.Client.HallWindows.Gifts;
+using CardHall.Client.HallWindows.Mail;
 using CardHall.Client.HallWindows.Notice;
 using CardHall.Client.HallWindows.Personal;
 using CardHall.Client.HallWindows.Shop;
@@ -27,6 +30,14 @@ public sealed class HallWindowsManager : Component
     public SceneObject? EnablePersonalSettingWindow() => Create<PersonalSettingWindow>("PersonalSettingWindow_cn");
 
     public SceneObject? EnablePlayerIconWindow() => Create<PlayerIconSetWindow>("PlayerIconWindow");
+
+    public SceneObject? EnableExchangeWindow() => Create<ExchangeWindow>("ExchangeWindowUI_cn");
+
+    public SceneObject? EnableDayRewardWindow() => Create<DayRewardWindow>("DayRewardWindowUI_cn");
+
+    public SceneObject? EnableSevenDayRewardWindow() => Create<SevenDayRewardWindow>("SevenDayRewardWindow_cn");
+
+    public SceneObject? EnableEmailWindow() => Create<EmailWindow>("EmailWindow_cn");
 
     /// <summary>The one window that comes from the downloadable content rather than from the inventory.</summary>
     public SceneObject? EnableBindWindow() => Equip<BindWindow>(

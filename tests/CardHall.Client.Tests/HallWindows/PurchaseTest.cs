@@ -1,22 +1,11 @@
-using CardHall.Client.Tests.Hall;
-
 namespace CardHall.Client.Tests.HallWindows;
 
-/// <summary>A guest in the hall, and what the shop and the VIP window have in common.</summary>
-public abstract class PurchaseTest : HallTest
+/// <summary>What the shop and the VIP window have in common.</summary>
+public abstract class PurchaseTest : WindowTest
 {
     protected const string Order = "rechargeAction";
     protected const string PayInStore = "StorePurchase/bg/Buy";
     protected const string CancelInStore = "StorePurchase/bg/Cancel";
-
-    protected PurchaseTest()
-    {
-        Driver.SignInAsGuest();
-        Driver.SettleInHall();
-    }
-
-    protected void ExpectWallet(string coin, string score) =>
-        Driver.WaitUntil(() => (Driver.TextOf("PlayerCoin"), Driver.TextOf("PlayerScore")) == (coin, score));
 
     /// <summary>Fails a purchase at each of its three steps.</summary>
     protected void FailEveryStep(Action buy, string verification)

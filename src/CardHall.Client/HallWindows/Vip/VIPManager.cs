@@ -1,6 +1,6 @@
 using System.Globalization;
 using CardHall.Client.Framework;
-using CardHall.Client.Hall;
+using CardHall.Client.HallWindows.Gifts;
 using CardHall.Client.HallWindows.Store;
 using CardHall.Client.Net.Web;
 using CardHall.Client.Shell;
@@ -75,22 +75,7 @@ public sealed class VIPManager : Component
         if (JsonReply.Read<GetVipGiftResult>(data) is not { } gift)
             return;
 
-        switch (gift.res)
-        {
-            case "1":
-                var granted = HallStringManager.GetString("getVipGift_Ok");
-                MessageUI.Instance.ShowWarnningMessage(
-                    string.Format(CultureInfo.InvariantCulture, granted, gift.coin, gift.score), Notes.WarningSeconds);
-                Wallet.Refresh();
-                break;
-            case "0":
-                Notes.Warn("getVipGift_Err");
-                break;
-            case "2":
-                Notes.Warn("getVipGift_Err_geted");
-                break;
-        }
-
+        GiftOutcome.Announce(gift, "getVipGift");
         dele?.Invoke();
     }
 }

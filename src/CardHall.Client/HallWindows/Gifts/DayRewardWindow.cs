@@ -1,0 +1,47 @@
+using CardHall.Client.Framework;
+using CardHall.Client.Hall;
+using CardHall.Client.Net.Web;
+using CardHall.Client.Resources;
+using CardHall.Client.Shell;
+using CardHall.Engine.UI.Controls;
+using HttpServer;
+
+namespace CardHall.Client.HallWindows.Gifts;
+
+/// <summary>The daily gift. Its two buttons differ only in look; what a VIP gets is the server's business.</summary>
+public sealed class DayRewardWindow : GiftWindow
+{
+    private Button _get_Btn = null!;
+    private Button _vipGet_Btn = null!;
+
+    public override void FindChild()
+    {
+        base.FindChild();
+        _get_Btn = _bgRoot.OnClick("bg/Get_Btn", AudioUniversalNameString.btn_menu, () => GetDayReward(null));
+        _vipGet_Btn = _bgRoot.OnClick("bg/VIPGet_Btn", AudioUniversalNameString.btn_menu, () => GetDayReward(null));
+    }
+
+    public void UpdateUI()
+    {
+        var isVip = HallManager._Init._VipManager.PlayerIsVip();
+        _get_Btn.Owner.SetActive(!isVip);
+        _vipGet_Btn.Owner.SetActive(isVip);
+    }
+
+    /// <param name="dele">Called after the reply has been handled, whatever it said.</param>
+    public void GetDayReward(VoidDelegate.WithVoid? dele)
+    {
+        var playerID = PlayerData.SignedIn.id;
+        Notes.Warn("getDayGift");
+        this.Request(() => HttpServerModule.DoGetDayRewardAction(playerID), data => GetDayRewardResult(dele, data));
+    }
+
+    public static void GetDayRewardResult(VoidDelegate.WithVoid? dele, string data)
+    {
+        if (JsonReply.Read<GetDayGiftResult>(data) is { } gift && GiftOutcome.Announce(gift, "getDayGift"))
+            SaveGetDayRewardLastTime();
+        dele?.Invoke();
+    }
+
+    protected override void OnEnable() => UpdateUI();
+}

@@ -1,0 +1,131 @@
+using System.Text.Json;
+using CardHall.Client.HallWindows.Exchange;
+using CardHall.Client.Shell;
+using CardHall.Engine.Content;
+using CardHall.Engine.Scenes;
+using CardHall.Engine.UI;
+
+namespace CardHall.Client.Tests.HallWindows;
+
+public sealed class ExchangeTests : WindowTest
+{
+    private const string Window = "ExchangeWindowUI_cn";
+    private const string Prizes = "getExchangeGoodInfoListAction";
+    private const string Redeem = "exchangeAction";
+    private const string Records = "getExchangeRecordAction";
+
+    private IReadOnlyList<SceneObject> Tiles => Driver.Find($"{Window}/bg/GoodsListRoot/Viewport/GoodsList").Children;
+
+    [ClientFact]
+    public void Score_is_redeemed_to_the_last_point_and_the_records_follow()
+    {
+        Driver.OpenWindow("ExchangeBtn", Window);
+        Driver.WaitUntil(() => Tiles.Count == 6 && !Tiles.Any(ShowsPlaceholder), what: "the icons");
+        ShowInEveryLanguage("exchange", RefreshTexts);
+        Driver.OpenWindow("recordBtn", "ExchangeRecordWindow");
+        Show("exchange-no-records");
+        Driver.CloseWindow("ExchangeRecordWindow");
+
+        Driver.Press(Tiles[1]);
+        ShowInEveryLanguage("exchange-prize", () => ExchangeWindow._Init.ShowGoodsInfoWindow(IconOf(Tiles[1])));
+        Assert.Equal("A golden bowl brimming\nwith 5,000 coins.", Driver.TextOf("bg/description"));
+        ExpectRefusals(Redeem, "exchangeBtn", "ExchangeErr", "0", "2", "");
+        RedeemChosenPrize("15000", "100");
+
+        Driver.Press(Tiles[0]);
+        Driver.Type("contact", "<b>me&you=1");
+        RedeemChosenPrize("16000", "0.0");
+        Assert.Equal("Score:0.0", Driver.TextOf("scoreInfo"));
+
+        Driver.OpenWindow("recordBtn", "ExchangeRecordWindow");
+        Assert.Matches(@"^0、ID:\w+\.Progress:Complete\.\nPrize:Silk Purse\.Contact details:<b>me&you=1\.\nNotes:The", RowText(1));
+        Assert.Contains("Prize:Golden Bowl.Contact details:.\n", RowText(2), StringComparison.Ordinal);
+        Assert.False(Driver.IsShown("record3"));
+        ShowMoreRecordsThanRows();
+    }
+
+    [ClientFact]
+    public void A_prize_out_of_reach_is_never_asked_for_and_bad_lists_close_their_window()
+    {
+        Driver.FrameTime = 0.1;
+        ExpectRefusals(Prizes, "ExchangeBtn", "DoGetGoodsErr", "", "<html>", "{}", "null");
+        Assert.False(Driver.IsShown(Window));
+
+        Driver.OpenWindow("ExchangeBtn", Window);
+        ExpectRefusals(Records, "recordBtn", "GetRecordErr", "", "[7");
+        Driver.CloseWindow(Window);
+
+        Web.Reply("text.png", "no image");
+        Web.Hold("slow.png");
+        Web.Reply(Prizes, """
+            [{"score":"500.5","exchargeMode":"1","iconURL":"text.png"}, {"score":"500","exchargeMode":"1","iconURL":"gone.png"},
+             {"score":"free","iconURL":"slow.png"}]
+            """);
+        Driver.OpenWindow("ExchangeBtn", Window);
+        Driver.WaitUntil(() => Driver.Log.Lines.Count(line => line.Contains("加载的网络图标地址出错")) == 2);
+        Assert.Equal([true, true, true], Tiles.Select(ShowsPlaceholder));
+        foreach (var (tile, warning) in Tiles.Zip(["scoreNoMore", "ExchangeErr_Vip", null]))
+        {
+            Driver.Press(tile);
+            Driver.Press("exchangeBtn");
+            if (warning is not null)
+                ExpectWarning(warning);
+            Assert.False(MessageUI.Instance.IsShowing);
+            Driver.CloseWindow("goodsInfoWindow");
+        }
+
+        Assert.Empty(Web.Sent(Redeem));
+        RedeemAsVipAfterAClose();
+    }
+
+    private static bool ShowsPlaceholder(SceneObject tile) => IconOf(tile)!.Name.EndsWith("gift", StringComparison.Ordinal);
+
+    private static Texture? IconOf(SceneObject tile) => tile.Child<RawImage>("icon").Texture;
+
+    private static void RefreshTexts()
+    {
+        ExchangeWindow._Init.UpdateScoreInfoResult();
+        Stage.FindAll<ExchangeGoodsInfoItem>().ForEach(tile => tile.UpdateUI());
+    }
+
+    private string RowText(int number) => Driver.TextOf($"record{number}/Info");
+
+    private void RedeemChosenPrize(string coin, string score)
+    {
+        Driver.Press("exchangeBtn");
+        Driver.WaitForText("Redemption successful");
+        Assert.False(Driver.IsShown("goodsInfoWindow"));
+        ExpectWallet(coin, score);
+        Driver.WaitForNoMessage();
+    }
+
+    private void ShowMoreRecordsThanRows()
+    {
+        string[] states = ["-1", "1", "0", "2", "", "1", "1"];
+        Web.Reply(Records, JsonSerializer.Serialize(states.Select(isFinish => new
+        {
+            isFinish,
+            orderNum = "203001071200",
+            exchangeGoodName = "Palace Lantern",
+            contactInformation = "rani@example.com",
+            remark = "A keepsake: nothing is shipped.",
+        })));
+        Driver.CloseWindow("ExchangeRecordWindow");
+        Driver.OpenWindow("recordBtn", "ExchangeRecordWindow");
+        ShowInEveryLanguage("exchange-records", Driver.Find<ExchangeRecordWindow>("ExchangeRecordWindow").UpdateUI);
+        Assert.All(
+            ["Reject", "Complete", "Progressing", "Progressing", "Progressing"],
+            (state, row) => Assert.Contains($"Progress:{state}.", RowText(row + 1), StringComparison.Ordinal));
+    }
+
+    /// <summary>The detail panel outlives the tile that it was opened from.</summary>
+    private void RedeemAsVipAfterAClose()
+    {
+        PlayerData._vipInfo = new PlayerVipInfo { expireDate = "3" };
+        Driver.Press(Tiles[1]);
+        ExchangeWindow._Init.CloseSelf();
+        Web.Reply(Redeem, "1");
+        Driver.OpenWindow("ExchangeBtn", Window);
+        RedeemChosenPrize("10000", "500");
+    }
+}
