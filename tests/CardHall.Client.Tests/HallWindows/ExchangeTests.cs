@@ -38,7 +38,8 @@ public sealed class ExchangeTests : WindowTest
         Assert.Equal("Score:0.0", Driver.TextOf("scoreInfo"));
 
         Driver.OpenWindow("recordBtn", "ExchangeRecordWindow");
-        Assert.Matches(@"^0、ID:\w+\.Progress:Complete\.\nPrize:Silk Purse\.Contact details:<b>me&you=1\.\nNotes:The", RowText(1));
+        Assert.Matches(
+            @"^0、ID:\w+\.Progress:Complete\.\nPrize:Silk Purse\.Contact details:<b>me&you=1\.\nNotes:The", RowText(1));
         Assert.Contains("Prize:Golden Bowl.Contact details:.\n", RowText(2), StringComparison.Ordinal);
         Assert.False(Driver.IsShown("record3"));
         ShowMoreRecordsThanRows();

@@ -18,7 +18,8 @@ public sealed class MailTests : WindowTest
     [ClientFact]
     public void Mails_are_claimed_one_by_one()
     {
-        ExpectRefusals(List, "Email_Btn", "receiveHttpResponse_Err", "", "[]", """{"code":"2000"}""", """{"code":"9","data":[]}""");
+        ExpectRefusals(
+            List, "Email_Btn", "receiveHttpResponse_Err", "", "[]", """{"code":"2000"}""", """{"code":"9","data":[]}""");
         Assert.False(Driver.IsShown(Window));
 
         Driver.OpenWindow("Email_Btn", Window);
@@ -42,7 +43,8 @@ public sealed class MailTests : WindowTest
     [ClientFact]
     public void Long_mails_scroll_and_a_claim_that_outlives_the_hall_locks_nothing()
     {
-        var mail = new { id = "1", title = "A long letter", coin = "250000", content = string.Concat(Enumerable.Repeat("Read on. ", 30)) };
+        var content = string.Concat(Enumerable.Repeat("Read on. ", 30));
+        var mail = new { id = "1", title = "A long letter", coin = "250000", content };
         Web.Reply(List, JsonSerializer.Serialize(new { code = "2000", data = Enumerable.Repeat(mail, 4) }));
         Driver.OpenWindow("Email_Btn", Window);
         Show("mail-long");

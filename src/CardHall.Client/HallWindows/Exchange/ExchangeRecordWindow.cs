@@ -65,7 +65,8 @@ public sealed class ExchangeRecordWindow : GameWindowUniversal
     }
 
     /// <summary>The word for a record's <see cref="ExchargeRecordInfo.isFinish"/>.</summary>
-    public static string ChangeRecordState(string index) => Word(index switch { "-1" => "failed", "1" => "finish", _ => "waite" });
+    public static string ChangeRecordState(string index) =>
+        Word(index switch { "-1" => "failed", "1" => "finish", _ => "waite" });
 
     protected override void OnEnable()
     {

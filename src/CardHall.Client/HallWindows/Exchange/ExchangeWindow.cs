@@ -108,7 +108,7 @@ public sealed class ExchangeWindow : GameWindowUniversal
         else if (prize.IsForVipOnly && !HallManager._Init._VipManager.PlayerIsVip())
             Notes.Warn("ExchangeErr_Vip");
         else
-            this.RequestWithNote("DoExchange", () => HttpServerModule.DoExchangeGood(player.id, prize.id, contact), ExchangeResult);
+            Redeem(player.id, prize.id, contact);
     }
 
     public void ExchangeResult(string data)
@@ -131,6 +131,9 @@ public sealed class ExchangeWindow : GameWindowUniversal
         GetExchangeGoodInfoList();
         UpdateScoreInfoResult();
     }
+
+    private void Redeem(string playerID, string goodID, string contact) =>
+        this.RequestWithNote("DoExchange", () => HttpServerModule.DoExchangeGood(playerID, goodID, contact), ExchangeResult);
 
     private T SetUpPanel<T>(string path)
         where T : GameWindowUniversal, new()

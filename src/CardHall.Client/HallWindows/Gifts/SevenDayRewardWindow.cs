@@ -36,7 +36,8 @@ public sealed class SevenDayRewardWindow : GiftWindow
     {
         ClearFoot();
         var playerID = PlayerData.SignedIn.id;
-        Fetch("receiveHttpResponse", () => HttpServerModule.Do_GetSevenDayRewardListAction(playerID), GetSevenDayRewardListResult);
+        Fetch(
+            "receiveHttpResponse", () => HttpServerModule.Do_GetSevenDayRewardListAction(playerID), GetSevenDayRewardListResult);
     }
 
     public void GetSevenDayRewardListResult(string data)
