@@ -21,11 +21,15 @@ public sealed class WebRequest : IDisposable
     private WebRequest(Func<WebRequest, Task> work) => _task = Task.Run(() => RunAsync(work));
 
     /// <summary>The one HTTP client of the process. It has no time limit of its own: each caller brings one.</summary>
-    public static HttpClient Http { get; } =
-        new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5), UseCookies = false })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
+    public static HttpClient Http { get; } = new(new SocketsHttpHandler
+    {
+        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        UseCookies = false,
+        Proxy = new OutwardProxy(),
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
 
     public bool IsDone => _task.IsCompleted;
 

@@ -31,6 +31,14 @@ public sealed class StartUpTests : ShellTest
     }
 
     [ClientFact]
+    public void A_proxy_of_the_system_is_not_asked_for_the_local_back_end()
+    {
+        HttpClient.DefaultProxy = new System.Net.WebProxy(Web.BaseUrl);
+        Driver.ReachSignIn();
+        Assert.Empty(Web.Requests);
+    }
+
+    [ClientFact]
     public void A_reply_without_base_data_is_fatal()
     {
         Driver.Log.Allow("启动游戏失败::");
