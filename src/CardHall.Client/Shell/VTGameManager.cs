@@ -42,8 +42,8 @@ public sealed partial class VTGameManager : GameManager<VTGameManager>
         VTUniversalUIManager.Instance.Initialization(Owner, false);
         VTUniversalServerActionManager.Instance.Initialization(Owner, true);
         new SceneObject("HallWindowsManager", Owner).Add<HallWindowsManager>();
-        _googleIAPManager = new SceneObject("GoogleIAP", Owner).Add<GoogleIAPManager>();
         AuthServiceManager.Instance.Initialization();
+        _googleIAPManager = new SceneObject("GoogleIAP", Owner).Add<GoogleIAPManager>();
         InitGameBaseDataNetElement();
     }
 

@@ -10,11 +10,16 @@ namespace CardHall.Client.Resources.GameBundles;
 /// <summary>Finds assets in the downloaded game bundles. A keyword in a bundle's name says which kind it holds.</summary>
 public sealed class AssetBundleLoader
 {
-    private static readonly string[] Keywords =
-        [sAnimator, sAudioClip, sJson, sMaterial, sTemplate, sSprite, sTexture, sXMLDocument, sScene];
-
+    private readonly List<string> m_XMLPathList = [];
+    private readonly List<string> m_AudioClipPathList = [];
+    private readonly List<string> m_TexturePathList = [];
+    private readonly List<string> m_SpritePathList = [];
+    private readonly List<string> m_TemplatePathList = [];
+    private readonly List<string> m_MaterialPathList = [];
+    private readonly List<string> m_AnimatorPathList = [];
+    private readonly List<string> m_JsonPathList = [];
+    private readonly List<string> m_ScenePathList = [];
     private BundleMap m_LocalAssetBundleInfos = [];
-    private ILookup<string?, string> _pathsByKind = Array.Empty<string>().ToLookup(KindOf);
 
     private IEnumerable<string> BundleNames =>
         m_LocalAssetBundleInfos.Keys.Where(name => !name.Contains(sManifest, StringComparison.Ordinal));
@@ -29,25 +34,41 @@ public sealed class AssetBundleLoader
         InitPathInfo();
     }
 
-    // Paths are formed anew rather than taken from the record, which could point anywhere.
-    public void InitPathInfo() => _pathsByKind = BundleNames.ToLookup(KindOf, AssetBundleXMLUtils.LocalPath);
+    public void InitPathInfo()
+    {
+        // The first keyword that a name holds decides.
+        (string Keyword, List<string> Paths)[] kinds =
+        [
+            (sAnimator, m_AnimatorPathList), (sAudioClip, m_AudioClipPathList), (sJson, m_JsonPathList),
+            (sMaterial, m_MaterialPathList), (sTemplate, m_TemplatePathList), (sSprite, m_SpritePathList),
+            (sTexture, m_TexturePathList), (sXMLDocument, m_XMLPathList), (sScene, m_ScenePathList),
+        ];
+        Array.ForEach(kinds, kind => kind.Paths.Clear());
 
-    public Template? GetTemplateResourceByName(string resName) => Find<Template>(sTemplate, resName);
+        // Paths are formed anew rather than taken from the record, which could point anywhere.
+        foreach (var name in BundleNames)
+        {
+            var paths = Array.Find(kinds, kind => name.Contains(kind.Keyword, StringComparison.Ordinal)).Paths;
+            paths?.Add(AssetBundleXMLUtils.LocalPath(name));
+        }
+    }
 
-    public AudioClip? GetAudioClipResourceByName(string resName) => Find<AudioClip>(sAudioClip, resName);
+    public Template? GetTemplateResourceByName(string resName) => Find<Template>(m_TemplatePathList, resName);
 
-    public Texture? GetTextureResourceByName(string resName) => Find<Texture>(sTexture, resName);
+    public AudioClip? GetAudioClipResourceByName(string resName) => Find<AudioClip>(m_AudioClipPathList, resName);
 
-    public Material? GetMaterialResourceByName(string resName) => Find<Material>(sMaterial, resName);
+    public Texture? GetTextureResourceByName(string resName) => Find<Texture>(m_TexturePathList, resName);
 
-    public TextAsset? GetJsonTextByName(string jsonName) => Find<TextAsset>(sJson, jsonName);
+    public Material? GetMaterialResourceByName(string resName) => Find<Material>(m_MaterialPathList, resName);
 
-    public XmlDocument? GetXMLDocumentByName(string xmlName) => Find<TextAsset>(sXMLDocument, xmlName)?.ToDocument();
+    public TextAsset? GetJsonTextByName(string jsonName) => Find<TextAsset>(m_JsonPathList, jsonName);
+
+    public XmlDocument? GetXMLDocumentByName(string xmlName) => Find<TextAsset>(m_XMLPathList, xmlName)?.ToDocument();
 
     /// <summary>Unlike the other lookups, this one gives up at the first bundle that does not open.</summary>
     public Sprite? GetSpriteResourceByName(string resName)
     {
-        foreach (var path in _pathsByKind[sTexture])
+        foreach (var path in m_TexturePathList)
         {
             if (!TryLoad(path, resName, out var asset))
                 break;
@@ -69,9 +90,6 @@ public sealed class AssetBundleLoader
     public bool CheckAssetBundleOK() =>
         BundleNames.Select(AssetBundleXMLUtils.LocalPath).Count(Opens) == BundleNames.Count();
 
-    private static string? KindOf(string name) =>
-        Array.Find(Keywords, keyword => name.Contains(keyword, StringComparison.Ordinal));
-
     private static bool Opens(string path)
     {
         try
@@ -79,7 +97,7 @@ public sealed class AssetBundleLoader
             AssetBundle.FromFile(path);
             return true;
         }
-        catch (Exception error) when (FileFault.Is(error))
+        catch (Exception)
         {
             Log.Error($"下载的网络资源包异常 path: {path}");
             return false;
@@ -104,6 +122,6 @@ public sealed class AssetBundleLoader
         }
     }
 
-    private T? Find<T>(string kind, string name)
-        where T : Asset => _pathsByKind[kind].Select(path => loadAssetBundle(path, name)).OfType<T>().FirstOrDefault();
+    private static T? Find<T>(List<string> paths, string name)
+        where T : Asset => paths.Select(path => loadAssetBundle(path, name)).OfType<T>().FirstOrDefault();
 }

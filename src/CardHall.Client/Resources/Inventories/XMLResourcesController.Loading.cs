@@ -36,6 +36,8 @@ public sealed partial class XMLResourcesController
             LoadResourceXML();
     }
 
+    public void LoadMainXMLResources() => LoadMainXMLNode();
+
     private static XmlDocument? LoadXml(string url)
     {
         var text = Assets.BuiltIn.Load<TextAsset>(url);
