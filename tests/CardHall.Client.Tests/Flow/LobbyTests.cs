@@ -102,6 +102,28 @@ public sealed class LobbyTests : ClientTest
     }
 
     [ClientFact]
+    public void A_lobby_that_closes_during_a_hand_leads_to_sign_in_and_the_next_visit_plays()
+    {
+        SignIn();
+        AnswerLogin(1, accept: true);
+        Driver.SettleInHall();
+        Driver.SitAtTable("50000100");
+        Driver.WaitUntil(() => Driver.IsShown("SeeBtn"), seconds: 300);
+
+        _lobby.Drop();
+        Driver.Confirm("The device account has been disconnected");
+        Driver.WaitForScene(SceneNames.LoginHF);
+        Driver.Advance(20);
+        Assert.False(MessageUI.Instance.IsShowing);
+
+        Driver.SignInAsGuest();
+        AnswerLogin(2, accept: true);
+        Driver.SettleInHall();
+        Driver.SitAtTable("50000100");
+        Driver.PlayHand();
+    }
+
+    [ClientFact]
     public void The_lobby_closes_no_note_but_its_own()
     {
         SignIn();

@@ -1,4 +1,5 @@
 using System.Text;
+using CardHall.Client.Shell;
 using CardHall.Engine.Bundles.Formats;
 using CardHall.Engine.Services;
 
@@ -111,6 +112,22 @@ public sealed class UpdateFailureTests : UpdaterTest
         Driver.Launch(Server.BaseUrl);
         Accept(Offer);
         Accept("Initialization exception error：");
+        Assert.True(Driver.World.QuitRequested);
+    }
+
+    [ClientFact]
+    public void A_downloaded_sign_in_scene_that_is_broken_ends_in_the_fatal_panel()
+    {
+        Driver.Log.Allow("could not be loaded");
+        var broken = PackedFile.Of("scenes.bundle", BundleArchive.Write([("scenes/login_HF.xml", [.. "<scene><obj"u8])]));
+        Server.Reply("ver", new VersionList(2, [new FileEntry("res", 0, ""), broken.Entry]).ToBytes());
+        Server.Reply(broken.Entry.name, broken.Bytes);
+        Driver.Launch(Server.BaseUrl);
+        Accept(Offer);
+        Driver.ReachSignIn();
+
+        VTGameManager.Instance.LoginOut();
+        Driver.Confirm("Disconnected, please reload application.");
         Assert.True(Driver.World.QuitRequested);
     }
 
