@@ -21,6 +21,9 @@ public sealed class MessageUI : TUIBehaviour
     public Button confirmBtn = null!;
     public Button cancelBtn = null!;
 
+    /// <summary>Covers the warning's plate and sign while it reports a success.</summary>
+    public SceneObject goodNewsLook = null!;
+
     /// <summary>There from the module set-up to the end of the run.</summary>
     public static MessageUI Instance { get; private set; } = null!;
 
@@ -43,9 +46,12 @@ public sealed class MessageUI : TUIBehaviour
     public void ShowWiteMessage(string message, float duration) =>
         ShowNote(waitingPanel, waitingShowText, message, duration, CloseWaiting);
 
-    /// <inheritdoc cref="ShowWiteMessage"/>
-    public void ShowWarnningMessage(string message, float duration) =>
+    /// <summary>As <see cref="ShowWiteMessage"/>. Good news differs from a warning only in its look.</summary>
+    public void ShowWarnningMessage(string message, float duration, bool isGoodNews = false)
+    {
+        goodNewsLook.SetActive(isGoodNews);
         ShowNote(warnningPanel, warnningShowText, message, duration, CloseWarnning);
+    }
 
     /// <summary>An action finds the panel already closed, so it may open the next one.</summary>
     public void ShowClickPanel(string message, Action? confirm, bool showCancelBtn, Action? cancel)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CardHall.Client.Shell;
 
 /// <summary>Shows a text of the message table on <see cref="MessageUI"/>.</summary>
@@ -8,6 +10,13 @@ public static class Notes
 
     public static void Warn(string key, float seconds = WarningSeconds) =>
         MessageUI.Instance.ShowWarnningMessage(HallStringManager.GetString(key), seconds);
+
+    /// <summary>Reports a success, on the warning's panel. The values fill the text's "{0}" and "{1}".</summary>
+    public static void Cheer(string key, params object?[] values) => MessageUI.Instance.ShowWarnningMessage(
+        string.Format(CultureInfo.InvariantCulture, HallStringManager.GetString(key), values), WarningSeconds, isGoodNews: true);
+
+    public static void Outcome(bool succeeded, string successKey, string failureKey) => MessageUI.Instance.ShowWarnningMessage(
+        HallStringManager.GetString(succeeded ? successKey : failureKey), WarningSeconds, succeeded);
 
     /// <summary>Without a time the note stays until it is closed or replaced.</summary>
     public static void Wait(string key, float seconds = 0) =>

@@ -25,7 +25,7 @@ public sealed class MessageTests : ShellTest
         Show("message-waiting");
 
         Notes.Warn("transfer_coinErr");
-        Assert.False(Driver.IsShown("WaitingPanel"));
+        Assert.False(Driver.IsShown("WaitingPanel") || Driver.IsShown("GoodNews"));
         Show("message-warning");
         Driver.Advance(1.4);
         Assert.True(IsBlocked);
@@ -85,7 +85,8 @@ public sealed class MessageTests : ShellTest
         }
 
         Panel.CloseClickPanel();
-        Notes.Warn("getVipGift_Ok");
+        Notes.Cheer("getVipGift_Ok", 100, 5);
+        Assert.True(Driver.Shows("遊戲幣:100 \n積分:5") && Driver.IsShown("GoodNews"));
         Show("message-three-lines");
 
         // A server's bare reply is shown as a key, and may be a whole error page.

@@ -62,7 +62,7 @@ public sealed partial class BankWindow
     public void DoTransferResult(string data)
     {
         var sent = data == NetSocketIDString._ok;
-        Notes.Warn(sent ? "transfer_ok" : "transfer_err");
+        Notes.Outcome(sent, "transfer_ok", "transfer_err");
         if (sent)
             CallAfter(RefreshAfterTransfer, UpdateCoin);
     }

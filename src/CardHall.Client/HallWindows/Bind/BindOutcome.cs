@@ -18,7 +18,7 @@ public static class BindOutcome
             return false;
         }
 
-        Notes.Warn("bind_Ok_1");
+        Notes.Cheer("bind_Ok_1");
         AttributionHelper.TrackCallbackEvent(
             eventToken, "null", PlayerData.SignedIn.id, PlayerData._accountID, transaction: false);
         return true;

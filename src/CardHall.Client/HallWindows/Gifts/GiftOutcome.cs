@@ -1,4 +1,3 @@
-using System.Globalization;
 using CardHall.Client.Hall;
 using CardHall.Client.Net.Web;
 using CardHall.Client.Shell;
@@ -31,8 +30,7 @@ public static class GiftOutcome
     /// <summary>Shows what was paid, and brings the hall's coins and score up to date.</summary>
     public static void AnnounceGranted(string key, string coin, string score)
     {
-        var text = string.Format(CultureInfo.InvariantCulture, HallStringManager.GetString(key), coin, score);
-        MessageUI.Instance.ShowWarnningMessage(text, Notes.WarningSeconds);
+        Notes.Cheer(key, coin, score);
         Wallet.Refresh();
     }
 }

@@ -61,7 +61,7 @@ public sealed class EmailItem : Component
             return;
         }
 
-        MessageUI.Instance.ShowWarnningMessage("Successful!", Notes.WarningSeconds);
+        MessageUI.Instance.ShowWarnningMessage("Successful!", Notes.WarningSeconds, isGoodNews: true);
         Wallet.Refresh();
         Owner.SetActive(false);
         Claimed?.Invoke();

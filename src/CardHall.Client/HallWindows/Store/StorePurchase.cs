@@ -84,7 +84,7 @@ public sealed class StorePurchase(Component buyer)
         Log.Info($"获取验证数据数据: {reply}");
         _nowIAPOrderNum = "";
         var credited = reply == NetSocketIDString._ok;
-        Notes.Warn(credited ? successKey : "googleVerficationErr");
+        Notes.Outcome(credited, successKey, "googleVerficationErr");
         if (credited)
             Wallet.Refresh();
         return credited;
