@@ -37,7 +37,9 @@ public sealed partial class HallUIManager
 
     private void StopFollowingDownloads()
     {
-        VTGameManager.Instance?._startDownAssetsDele -= DownLoadAsset;
-        VTGameManager.Instance?._endDownAssetsDele -= DownLoadAssetFinish;
+        if (QuitGameControl.IsQuitGame)
+            return;
+        VTGameManager.Instance._startDownAssetsDele -= DownLoadAsset;
+        VTGameManager.Instance._endDownAssetsDele -= DownLoadAssetFinish;
     }
 }
