@@ -6,7 +6,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
   libfontconfig1 fonts-noto-core fonts-noto-cjk)
 # A display, a hand on the mouse, and OpenGL without a display for the screenshots.
-TEST_PACKAGES=(xvfb xdotool x11-apps libegl1 libegl-mesa0)
+TEST_PACKAGES=(xvfb xdotool libegl1 libegl-mesa0)
 
 prepare() {
   if ! command -v dotnet >/dev/null; then

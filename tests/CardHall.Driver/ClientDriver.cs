@@ -113,7 +113,7 @@ public sealed partial class ClientDriver : IDisposable
     public void Screenshot(string name)
     {
         World.RunFrame();
-        Display.Save(World, name);
+        OffscreenDisplay.Save(Display.Capture(World), name);
     }
 
     public void Dispose()

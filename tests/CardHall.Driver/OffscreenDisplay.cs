@@ -1,6 +1,7 @@
 using CardHall.Desktop.Rendering;
 using CardHall.Desktop.Windowing;
 using CardHall.Engine;
+using CardHall.Engine.Drawing;
 
 namespace CardHall.Driver;
 
@@ -16,11 +17,16 @@ public sealed class OffscreenDisplay : IDisposable
 
     public Renderer Renderer { get; }
 
-    public void Save(World world, string name)
+    public static void Save(Pixels screen, string name)
+    {
+        Directory.CreateDirectory(ScreenshotFolder);
+        File.WriteAllBytes(Path.Combine(ScreenshotFolder, name + ".png"), SkiaImages.EncodePng(screen));
+    }
+
+    public Pixels Capture(World world)
     {
         Renderer.Draw(world.DrawList, world.Viewport);
-        Directory.CreateDirectory(ScreenshotFolder);
-        File.WriteAllBytes(Path.Combine(ScreenshotFolder, name + ".png"), SkiaImages.EncodePng(Renderer.Capture(world.Viewport)));
+        return Renderer.Capture(world.Viewport);
     }
 
     public void Dispose()

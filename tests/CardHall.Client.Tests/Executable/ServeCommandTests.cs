@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 using CardHall.Desktop;
 using CardHall.TestPeers;
 
-namespace CardHall.Client.Tests;
+namespace CardHall.Client.Tests.Executable;
 
 /// <summary>The back end as the real executable runs it, in real time.</summary>
 public sealed partial class ServeCommandTests : IDisposable
