@@ -16,18 +16,19 @@ public static class ClientHost
 
     public static string ContentPath => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static Host Create(LaunchSettings launch, string dataPath, TimeProvider time, IPlatform platform, IAudioOutput audio) => new()
-    {
-        Time = time,
-        ContentPath = ContentPath,
-        DataPath = dataPath,
-        Platform = platform,
-        Audio = audio,
-        Fonts = new SkiaFonts(),
-        Images = new SkiaImages(),
-        Version = typeof(ClientHost).Assembly.GetName().Version!.ToString(3),
-        Components = new ComponentCatalog(typeof(LaunchSettings).Assembly, typeof(ClientHost).Assembly),
-        Services =
+    public static Host Create(
+        LaunchSettings launch, string dataPath, TimeProvider time, IPlatform platform, IAudioOutput audio) => new()
+        {
+            Time = time,
+            ContentPath = ContentPath,
+            DataPath = dataPath,
+            Platform = platform,
+            Audio = audio,
+            Fonts = new SkiaFonts(),
+            Images = new SkiaImages(),
+            Version = typeof(ClientHost).Assembly.GetName().Version!.ToString(3),
+            Components = new ComponentCatalog(typeof(LaunchSettings).Assembly, typeof(ClientHost).Assembly),
+            Services =
         [
             launch,
             new LoggedAttribution(),
@@ -35,5 +36,5 @@ public static class ClientHost
             new LocalStore(),
             .. SignInStandIns.Create(dataPath),
         ],
-    };
+        };
 }

@@ -3,7 +3,9 @@ using CardHall.Engine.Services;
 
 namespace CardHall.Desktop;
 
-/// <summary>Keeps this run's developer log in "client.log". Errors go to the terminal too; in verbose mode everything does.</summary>
+/// <summary>
+/// Keeps this run's developer log in "client.log". Errors go to the terminal too; in verbose mode everything does.
+/// </summary>
 internal sealed class LogFile : IDisposable
 {
     private readonly Lock _gate = new();
@@ -30,7 +32,8 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogLevel level, string message)
     {
-        var line = string.Create(CultureInfo.InvariantCulture, $"{TimeProvider.System.GetLocalNow():HH:mm:ss.fff} [{level}] {message}");
+        var line = string.Create(
+            CultureInfo.InvariantCulture, $"{TimeProvider.System.GetLocalNow():HH:mm:ss.fff} [{level}] {message}");
         if (_verbose || level == LogLevel.Error)
             Console.Error.WriteLine(line);
         lock (_gate)

@@ -31,7 +31,11 @@ public sealed partial class ClientDriver
 
     /// <summary>Clicks a world point, whatever lies there, and moves the pointer away.</summary>
     public void ClickAt(Vector2 point) =>
-        Send(new PointerMoved(ToPixel(point)), new PointerPressed(ToPixel(point)), new PointerReleased(ToPixel(point)), new PointerLeft());
+        Send(
+            new PointerMoved(ToPixel(point)),
+            new PointerPressed(ToPixel(point)),
+            new PointerReleased(ToPixel(point)),
+            new PointerLeft());
 
     public void Hover(string path) => Send(new PointerMoved(ToPixel(Find(path).WorldRect.Center)));
 

@@ -28,10 +28,12 @@ public sealed partial class ClientDriver
 
     public void WaitForShown(string path, double seconds = 30) => WaitUntil(() => IsShown(path), seconds, $"\"{path}\" to show");
 
-    public void WaitForHidden(string path, double seconds = 30) => WaitUntil(() => !IsShown(path), seconds, $"\"{path}\" to hide");
+    public void WaitForHidden(string path, double seconds = 30) =>
+        WaitUntil(() => !IsShown(path), seconds, $"\"{path}\" to hide");
 
     /// <summary>The shown labels whose text does not fit.</summary>
-    public IEnumerable<string> CutTexts() => Labels().Where(label => label.IsCut).Select(label => $"{label.Owner.Path}: {label.Value}");
+    public IEnumerable<string> CutTexts() =>
+        Labels().Where(label => label.IsCut).Select(label => $"{label.Owner.Path}: {label.Value}");
 
     private static IEnumerable<Text> Labels() => Stage.FindAll<Text>().Where(label => label.Enabled);
 
@@ -40,6 +42,7 @@ public sealed partial class ClientDriver
     private static IEnumerable<SceneObject> Matching(string path)
     {
         var name = path[(path.LastIndexOf('/') + 1)..];
-        return Stage.AllObjects().Where(found => found.Name == name && $"/{found.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
+        return Stage.AllObjects()
+            .Where(found => found.Name == name && $"/{found.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
     }
 }

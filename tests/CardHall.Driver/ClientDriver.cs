@@ -59,7 +59,9 @@ public sealed partial class ClientDriver : IDisposable
         return BackEnd = LocalBackEnd.StartAsync(adjust?.Invoke(options) ?? options).GetAwaiter().GetResult();
     }
 
-    /// <summary>Starts the app against a base server; without one, against the local back end, which is started if need be.</summary>
+    /// <summary>
+    /// Starts the app against a base server; without one, against the local back end, which is started if need be.
+    /// </summary>
     public void Launch(string? baseUrl = null)
     {
         Settings.BaseUrl = baseUrl ?? (BackEnd ?? StartBackEnd()).BaseUrl;

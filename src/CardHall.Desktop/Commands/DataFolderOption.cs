@@ -11,7 +11,8 @@ internal sealed class DataFolderOption : Option<string>
         Description = description;
         HelpName = "folder";
         DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "CardHall");
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                "CardHall");
     }
 
     /// <summary>Where the local back end keeps its database within a data folder.</summary>

@@ -15,10 +15,12 @@ internal sealed class PlayCommand : RootCommand
     private static readonly LaunchSettings Defaults = new();
 
     private readonly Option<string?> _baseUrl = Address("--base-url", "The back end to use. Without it a local one is started.");
-    private readonly Option<string?> _bundleUrl = Address("--bundle-url", "The root of the game bundles. [default: the base URL]");
+    private readonly Option<string?> _bundleUrl =
+        Address("--bundle-url", "The root of the game bundles. [default: the base URL]");
     private readonly Option<string> _channel = WithDefault("--channel", "The channel id sent to the back end.", Defaults.Channel);
     private readonly Option<string> _gameHost = WithDefault("--game-host", "The player server's folder.", Defaults.GameHost);
-    private readonly Option<bool> _dev = new("--dev") { Description = "Use the built content in place of downloads, and log to the terminal." };
+    private readonly Option<bool> _dev =
+        new("--dev") { Description = "Use the built content in place of downloads, and log to the terminal." };
     private readonly DataFolderOption _dataFolder = new("The folder for settings, downloads, the log and the local back end.");
     private readonly Option<int> _frameRate = WithDefault("--frame-rate", "Frames a second.", Defaults.FrameRate)
         .Requiring(rate => rate is >= 10 and <= 500, "a whole number from 10 to 500");

@@ -36,7 +36,8 @@ internal sealed unsafe class QuadBuffer : IDisposable
     }
 
     public void Draw(int firstQuad, int count) =>
-        _gl.DrawElements(PrimitiveType.Triangles, (uint)count * 6, DrawElementsType.UnsignedInt, (void*)(firstQuad * 6 * sizeof(uint)));
+        _gl.DrawElements(
+            PrimitiveType.Triangles, (uint)count * 6, DrawElementsType.UnsignedInt, (void*)(firstQuad * 6 * sizeof(uint)));
 
     public void Dispose()
     {

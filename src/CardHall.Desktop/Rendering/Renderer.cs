@@ -73,7 +73,8 @@ public sealed class Renderer(GL gl) : IDisposable
         {
             (paint.Grey || paint.Lighten != 0 ? _withEffects : _plain).Use(viewport, paint);
             _textures.Bind(paint.Texture);
-            gl.Scissor((int)paint.Clip.Min.X, viewport.Height - (int)paint.Clip.Max.Y, (uint)paint.Clip.Width, (uint)paint.Clip.Height);
+            gl.Scissor(
+                (int)paint.Clip.Min.X, viewport.Height - (int)paint.Clip.Max.Y, (uint)paint.Clip.Width, (uint)paint.Clip.Height);
             if (paint.Opaque)
                 gl.Disable(EnableCap.Blend);
             else

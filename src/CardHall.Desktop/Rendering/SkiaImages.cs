@@ -11,7 +11,8 @@ public sealed unsafe class SkiaImages : IImageDecoder
 
     public static byte[] EncodePng(Pixels pixels)
     {
-        using var image = SKImage.FromPixelCopy(Format(pixels.Width, pixels.Height).WithAlphaType(SKAlphaType.Opaque), pixels.Rgba);
+        using var image = SKImage.FromPixelCopy(
+            Format(pixels.Width, pixels.Height).WithAlphaType(SKAlphaType.Opaque), pixels.Rgba);
         using var raster = image.PeekPixels();
         using var png = raster.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
         return png.ToArray();
@@ -23,7 +24,10 @@ public sealed unsafe class SkiaImages : IImageDecoder
         using var codec = SKCodec.Create(data);
         return codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels
             ? null
-            : Paint(codec.Info.Width, codec.Info.Height, target => codec.GetPixels(target.Info, target.GetPixels()) == SKCodecResult.Success);
+            : Paint(
+                codec.Info.Width,
+                codec.Info.Height,
+                target => codec.GetPixels(target.Info, target.GetPixels()) == SKCodecResult.Success);
     }
 
     /// <summary>Lets a step fill blank pixels; null if it reports failure.</summary>

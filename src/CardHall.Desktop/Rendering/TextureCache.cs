@@ -6,7 +6,9 @@ using Texture = CardHall.Engine.Content.Texture;
 
 namespace CardHall.Desktop.Rendering;
 
-/// <summary>The graphics device's copies of textures. A copy is made when first drawn and dropped when no longer needed.</summary>
+/// <summary>
+/// The graphics device's copies of textures. A copy is made when first drawn and dropped when no longer needed.
+/// </summary>
 internal sealed class TextureCache(GL gl) : IDisposable
 {
     private const double TransientSeconds = 5;
@@ -56,7 +58,8 @@ internal sealed class TextureCache(GL gl) : IDisposable
             gl.DeleteTexture(entry.Handle);
     }
 
-    private static double SecondsKept(Texture texture) => !texture.IsAlive ? 0 : texture.IsTransient ? TransientSeconds : double.MaxValue;
+    private static double SecondsKept(Texture texture) =>
+        !texture.IsAlive ? 0 : texture.IsTransient ? TransientSeconds : double.MaxValue;
 
     private static Pixels Read(Texture texture)
     {
@@ -85,11 +88,14 @@ internal sealed class TextureCache(GL gl) : IDisposable
         var hasLevels = !texture.IsTransient && pixels.Width * pixels.Height <= MostPixelsWithLevels;
         Bind(texture);
         gl.TexImage2D<byte>(
-            target, 0, InternalFormat.Rgba8, (uint)pixels.Width, (uint)pixels.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.Rgba);
+            target, 0, InternalFormat.Rgba8, (uint)pixels.Width, (uint)pixels.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, pixels.Rgba);
         gl.TexParameter(target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(
-            target, TextureParameterName.TextureMinFilter, (int)(hasLevels ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear));
+            target,
+            TextureParameterName.TextureMinFilter,
+            (int)(hasLevels ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear));
         gl.TexParameter(target, TextureParameterName.TextureMaxLevel, hasLevels ? 4 : 0);
         if (!hasLevels)
             return;

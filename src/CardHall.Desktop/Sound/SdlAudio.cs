@@ -24,7 +24,8 @@ public sealed unsafe class SdlAudio : IAudioOutput, IDisposable
 
     public IDisposable? Play(AudioClip clip, float volume, bool loop)
     {
-        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = clip.Channels, freq = clip.SampleRate };
+        var format =
+            new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = clip.Channels, freq = clip.SampleRate };
         var stream = _device == 0 ? null : SDL_CreateAudioStream(&format, null);
         if (stream is null)
             return null;

@@ -32,7 +32,8 @@ public sealed class SkiaFonts : IFonts
             {
                 var shaped = Shape(run, line.PixelSize, pen);
                 using var glyphs = new SKTextBlobBuilder();
-                glyphs.AddPositionedRun(Array.ConvertAll(shaped.Codepoints, glyph => (ushort)glyph), run.Face.Font, shaped.Points);
+                glyphs.AddPositionedRun(
+                    Array.ConvertAll(shaped.Codepoints, glyph => (ushort)glyph), run.Face.Font, shaped.Points);
                 using var blob = glyphs.Build();
                 if (blob is not null)
                     surface.Canvas.DrawText(blob, 0, 0, white);

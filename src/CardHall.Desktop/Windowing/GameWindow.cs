@@ -26,7 +26,8 @@ public sealed unsafe class GameWindow : IDisposable
 
         var size = offscreen ? Stage.Size : FirstSize();
         Handle = SDL_CreateWindow("Card Hall", (int)size.X, (int)size.Y,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (_context is null)
             throw new StartException($"Card Hall needs OpenGL 3.3, and this machine does not offer it ({SDL_GetError()}).");

@@ -6,7 +6,8 @@ namespace CardHall.Desktop.Windowing;
 /// <summary>Translates the window system's events into the engine's.</summary>
 internal static class InputEvents
 {
-    private static readonly SDL_Keymod CommandKey = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+    private static readonly SDL_Keymod CommandKey =
+        OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
 
     public static InputEvent? Translate(in SDL_Event source, float density) => source.Type switch
     {

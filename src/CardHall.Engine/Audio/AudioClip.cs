@@ -34,7 +34,9 @@ public sealed class AudioClip : Asset, ILoadable<AudioClip>
             rest = rest[Math.Min(rest.Length, 8 + length + (length & 1))..];
         }
 
-        return clip is { SampleRate: > 0, Channels: 1 or 2 } ? clip : throw new InvalidDataException("The sound is not 16-bit PCM.");
+        return clip is { SampleRate: > 0, Channels: 1 or 2 }
+            ? clip
+            : throw new InvalidDataException("The sound is not 16-bit PCM.");
     }
 
     private void ReadFormat(ReadOnlySpan<byte> format)

@@ -15,7 +15,9 @@ public sealed class AssetStore(IAssetSource source, AssetStore? fallback = null)
 
     public Theme Theme => field ??= fallback?.Theme ?? new Theme(this);
 
-    /// <summary>The asset at an address or content path, written without extension; null if it is missing or unreadable.</summary>
+    /// <summary>
+    /// The asset at an address or content path, written without extension; null if it is missing or unreadable.
+    /// </summary>
     public T? Load<T>(string path)
         where T : Asset, ILoadable<T>
     {
@@ -37,7 +39,8 @@ public sealed class AssetStore(IAssetSource source, AssetStore? fallback = null)
 
     /// <summary>The file at a content path, with its extension.</summary>
     public AssetFile? Find(string path) =>
-        source.Contains(path) ? new AssetFile(this, source, path) : fallback?.Find(path) is { } file ? file with { Store = this } : null;
+        source.Contains(path) ? new AssetFile(this, source, path)
+            : fallback?.Find(path) is { } file ? file with { Store = this } : null;
 
     /// <summary>This store's own files in a folder and below it.</summary>
     public IEnumerable<AssetFile> Files(string folder) => source.List(folder).Select(path => new AssetFile(this, source, path));

@@ -12,7 +12,9 @@ public sealed class ComponentCatalog(params Assembly[] assemblies)
         .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !type.ContainsGenericParameters)
         .ToLookup(type => type.Name);
 
-    /// <summary>The class of that name. Where several share it, the name must bring as much of its namespace as tells them apart.</summary>
+    /// <summary>
+    /// The class of that name. Where several share it, the name must bring as much of its namespace as tells them apart.
+    /// </summary>
     /// <exception cref="FormatException">There is none, or more than one.</exception>
     public Type Find(string name) =>
         _byName[name[(name.LastIndexOf('.') + 1)..]]

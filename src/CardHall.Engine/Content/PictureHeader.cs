@@ -5,7 +5,9 @@ using CardHall.Engine.Scenes;
 
 namespace CardHall.Engine.Content;
 
-/// <summary>What a PNG file says of itself before its pixels: its size, and the notes that the content builder left in it.</summary>
+/// <summary>
+/// What a PNG file says of itself before its pixels: its size, and the notes that the content builder left in it.
+/// </summary>
 internal sealed class PictureHeader
 {
     private const int SizeChunkEnd = 33;

@@ -7,7 +7,9 @@ public enum Font
     SerifBold,
 }
 
-/// <summary>One line of text to be drawn in white into a picture, with its baseline starting at <paramref name="Origin"/>.</summary>
+/// <summary>
+/// One line of text to be drawn in white into a picture, with its baseline starting at <paramref name="Origin"/>.
+/// </summary>
 public readonly record struct LineRaster(string Text, Font Font, float PixelSize, int Width, int Height, Vector2 Origin);
 
 /// <summary>The machine's fonts. Characters that a font lacks come from another.</summary>

@@ -69,7 +69,9 @@ public readonly struct Painter
             Corner(texture, area.Min, new(source.Min.X, source.Max.Y), lower));
     }
 
-    /// <summary>The triangle between the middle of a picture and two points on it, given as fractions from its lower left.</summary>
+    /// <summary>
+    /// The triangle between the middle of a picture and two points on it, given as fractions from its lower left.
+    /// </summary>
     public void Wedge(Texture texture, Rect area, Rect source, Vector2 from, Vector2 to, Color color)
     {
         var tint = color.Pack(State.Opacity);
@@ -77,7 +79,8 @@ public readonly struct Painter
         _list.Add(PaintWith(texture, tint), middle, At(this, from), At(this, to), middle);
 
         Vertex At(in Painter painter, Vector2 share) =>
-            painter.Corner(texture, area.Min + (area.Size * share), source.Min + (source.Size * new Vector2(share.X, 1 - share.Y)), tint);
+            painter.Corner(
+                texture, area.Min + (area.Size * share), source.Min + (source.Size * new Vector2(share.X, 1 - share.Y)), tint);
     }
 
     private Paint PaintWith(Texture texture, uint tint) =>

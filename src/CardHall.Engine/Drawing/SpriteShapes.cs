@@ -44,7 +44,8 @@ internal static class SpriteShapes
             for (var left = box.Min.X; left < box.Max.X; left += tile.X)
             {
                 var area = new Rect(left, top - tile.Y, left + tile.X, top).Intersect(box);
-                painter.Quad(sprite.Texture, area, sprite.Region with { Max = sprite.Region.Min + (area.Size * sprite.Scale) }, color);
+                painter.Quad(
+                    sprite.Texture, area, sprite.Region with { Max = sprite.Region.Min + (area.Size * sprite.Scale) }, color);
             }
         }
     }
@@ -56,7 +57,8 @@ internal static class SpriteShapes
         ForBox(painter, sprite, box).Quad(
             sprite.Texture,
             area with { Max = area.Min + (area.Size * share) },
-            new Rect(source.Min.X, source.Max.Y - (source.Height * share.Y), source.Min.X + (source.Width * share.X), source.Max.Y),
+            new Rect(
+                source.Min.X, source.Max.Y - (source.Height * share.Y), source.Min.X + (source.Width * share.X), source.Max.Y),
             color);
     }
 

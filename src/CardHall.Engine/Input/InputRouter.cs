@@ -24,7 +24,8 @@ public sealed class InputRouter
     public static bool BackPressed => World.Current.Input.Keyboard.BackPressedInFrame == Clock.Frame;
 
     /// <summary>The shape that the pointer should have.</summary>
-    public Cursor Cursor => (Pointer.Pressed ?? Pointer.Hovered) is { Interactable: true } control ? control.Cursor : Cursor.Arrow;
+    public Cursor Cursor =>
+        (Pointer.Pressed ?? Pointer.Hovered) is { Interactable: true } control ? control.Cursor : Cursor.Arrow;
 
     internal PointerTracker Pointer { get; }
 
@@ -41,7 +42,9 @@ public sealed class InputRouter
             Route(input);
     }
 
-    /// <summary>Looks again at what lies under the pointer and who has the keyboard, since objects move and hide by themselves.</summary>
+    /// <summary>
+    /// Looks again at what lies under the pointer and who has the keyboard, since objects move and hide by themselves.
+    /// </summary>
     internal void Refresh()
     {
         Pointer.Refresh();

@@ -18,7 +18,9 @@ internal sealed class PointerTracker(Func<Vector2, Control?> controlAt, Viewport
     public void Move(Vector2 pixel)
     {
         var point = Locate(pixel);
-        if (Pressed is { KeepsDrag: false } && Vector2.Distance(point, _pressedAt) > DragThreshold && Scroller(Pressed) is { } view)
+        if (Pressed is { KeepsDrag: false }
+            && Vector2.Distance(point, _pressedAt) > DragThreshold
+            && Scroller(Pressed) is { } view)
         {
             Pressed = view;
             view.OnPress(_pressedAt, clicks: 1);

@@ -10,7 +10,9 @@ public sealed partial class SceneObject
 
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
 
-    /// <summary>Adds a component. On a shown object it wakes and is enabled at once; otherwise when the object is shown.</summary>
+    /// <summary>
+    /// Adds a component. On a shown object it wakes and is enabled at once; otherwise when the object is shown.
+    /// </summary>
     public T Add<T>()
         where T : Component, new() => Add(new T());
 

@@ -51,7 +51,9 @@ public sealed partial class SceneObject
         set => Rotation = Angles.ToRotation(value);
     }
 
-    /// <summary>The product of the scales from the root down; exact unless an ancestor is both turned and unevenly scaled.</summary>
+    /// <summary>
+    /// The product of the scales from the root down; exact unless an ancestor is both turned and unevenly scaled.
+    /// </summary>
     public Vector3 WorldScale
     {
         get => _scale * (Parent?.WorldScale ?? Vector3.One);
@@ -67,7 +69,9 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary>The transform to the world as the flat interface sees it: a turn about the vertical axis narrows the object.</summary>
+    /// <summary>
+    /// The transform to the world as the flat interface sees it: a turn about the vertical axis narrows the object.
+    /// </summary>
     public Matrix3x2 ToWorldFlat
     {
         get

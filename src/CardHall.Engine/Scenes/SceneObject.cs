@@ -87,7 +87,9 @@ public sealed partial class SceneObject
     /// <summary>Whether this is the given object or lies below it.</summary>
     public bool IsWithin(SceneObject ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
-    /// <summary>The object at a path of names below this one, active or not. ".." is the parent and "." the object itself.</summary>
+    /// <summary>
+    /// The object at a path of names below this one, active or not. ".." is the parent and "." the object itself.
+    /// </summary>
     public SceneObject? Find(string path)
     {
         var found = this;
@@ -126,7 +128,9 @@ public sealed partial class SceneObject
 
     public override string ToString() => Path;
 
-    /// <summary>Switches an object on without telling its components, so that a whole scene is in place before any wakes.</summary>
+    /// <summary>
+    /// Switches an object on without telling its components, so that a whole scene is in place before any wakes.
+    /// </summary>
     internal void ActivateQuietly()
     {
         IsActive = true;

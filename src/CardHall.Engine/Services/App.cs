@@ -50,7 +50,9 @@ public static class App
 
     public static void KeepScreenAwake(bool awake) => Host.Platform.KeepScreenAwake(awake);
 
-    /// <summary>Opens an http or https address in the browser. Anything else is refused, since it could start a program.</summary>
+    /// <summary>
+    /// Opens an http or https address in the browser. Anything else is refused, since it could start a program.
+    /// </summary>
     public static bool OpenAddress(string? address)
     {
         if (!WebAddress.TryParse(address, out var uri))

@@ -86,7 +86,8 @@ public sealed class Text : Graphic, IArranger
         var middle = box.Max.Y - VerticalAlign.Offset(box.Height - block.Extent.Y) - (block.LineHeight / 2);
         foreach (var line in block.Lines)
         {
-            var start = new Vector2(box.Min.X + Align.Offset(box.Width - line.Width), middle - (block.Size * MiddleAboveBaseline));
+            var start = new Vector2(
+                box.Min.X + Align.Offset(box.Width - line.Width), middle - (block.Size * MiddleAboveBaseline));
             var bounds = new Rect(start.X, start.Y - block.Size, start.X + line.Width, start.Y + (2 * block.Size));
             if (painter.IsVisible(bounds))
                 DrawLine(painter, line.Text, block.Size, start);

@@ -66,6 +66,7 @@ internal sealed class RealWindow : IDisposable
     private void Fail(string goal)
     {
         Screenshot("real-window-failure");
-        Assert.Fail($"The real window never reached {goal}. Its log ends with:\n{string.Join('\n', Log.Split('\n').TakeLast(15))}");
+        Assert.Fail(
+            $"The real window never reached {goal}. Its log ends with:\n{string.Join('\n', Log.Split('\n').TakeLast(15))}");
     }
 }

@@ -11,7 +11,9 @@ public sealed class RealWindowTests : ClientTest
     private const string OwnCardsLine = "玩家ID100001的牌是";
     private const string EndLine = nameof(Cmd_TeenPatti_50000100.GAME_TEENPATTI_GAMEPROCESS_END);
 
-    /// <summary>The driver walks the road first and notes how each control looks; the real window must then look the same.</summary>
+    /// <summary>
+    /// The driver walks the road first and notes how each control looks; the real window must then look the same.
+    /// </summary>
     [ClientFact]
     public void A_new_player_signs_in_talks_plays_a_hand_and_quits_by_real_mouse_and_keys()
     {

@@ -23,6 +23,9 @@ public sealed class ClientFactDiscoverer(IMessageSink diagnostics) : FactDiscove
 public sealed class ClientTheoryDiscoverer(IMessageSink diagnostics) : TheoryDiscoverer(diagnostics)
 {
     protected override IEnumerable<IXunitTestCase> CreateTestCasesForDataRow(
-        ITestFrameworkDiscoveryOptions discoveryOptions, ITestMethod testMethod, IAttributeInfo theoryAttribute, object[] dataRow) =>
+        ITestFrameworkDiscoveryOptions discoveryOptions,
+        ITestMethod testMethod,
+        IAttributeInfo theoryAttribute,
+        object[] dataRow) =>
         [new IsolatedTestCase(DiagnosticMessageSink, testMethod, dataRow)];
 }

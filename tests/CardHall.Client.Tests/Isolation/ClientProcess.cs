@@ -8,7 +8,8 @@ namespace CardHall.Client.Tests.Isolation;
 /// <summary>Runs one method of a test class in a process of its own, since the client keeps process-wide state.</summary>
 public static class ClientProcess
 {
-    private const BindingFlags AnyMethod = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    private const BindingFlags AnyMethod =
+        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     /// <summary>In the child process: the folder for the test's files.</summary>
@@ -76,7 +77,8 @@ public static class ClientProcess
     {
         // A culture with a decimal comma shows up every number that is not read and written invariantly.
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
-        (CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator, CultureInfo.CurrentCulture.NumberFormat.NumberGroupSeparator) = (",", ".");
+        var numbers = CultureInfo.CurrentCulture.NumberFormat;
+        (numbers.NumberDecimalSeparator, numbers.NumberGroupSeparator) = (",", ".");
 
         Folder = args[3];
         var type = Type.GetType(args[0], throwOnError: true)!;
@@ -91,7 +93,8 @@ public static class ClientProcess
         if (method.ReturnType != typeof(void))
             throw new InvalidOperationException("A client test cannot be async: it must stay on the main thread.");
         var values = JsonSerializer.Deserialize<JsonElement[]>(json)!;
-        object?[] arguments = [.. method.GetParameters().Select((parameter, i) => values[i].Deserialize(parameter.ParameterType))];
+        object?[] arguments =
+            [.. method.GetParameters().Select((parameter, i) => values[i].Deserialize(parameter.ParameterType))];
         method.Invoke(test, BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 

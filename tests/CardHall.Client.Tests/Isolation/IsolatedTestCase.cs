@@ -32,7 +32,8 @@ public sealed class IsolatedTestCase : XunitTestCase
         return new TestMethod(new TestClass(collection, method.TestClass.Class), method.Method);
     }
 
-    private sealed class Runner(XunitTest test, IMessageBus bus, ExceptionAggregator failures, CancellationTokenSource cancellation)
+    private sealed class Runner(
+        XunitTest test, IMessageBus bus, ExceptionAggregator failures, CancellationTokenSource cancellation)
         : XunitTestRunner(
             test,
             bus,

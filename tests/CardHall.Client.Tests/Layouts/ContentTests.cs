@@ -27,7 +27,8 @@ public sealed class ContentTests : ClientTest
                 root.SetParent(screen);
                 if (root.Get<Canvas>() is not null)
                     root.Stretch();
-                faults.AddRange(root.GetAllBelow<UILanguageStringTools>().SelectMany(Check).Select(fault => $"{file.Path}: {fault}"));
+                faults.AddRange(
+                    root.GetAllBelow<UILanguageStringTools>().SelectMany(Check).Select(fault => $"{file.Path}: {fault}"));
             }
         }
 

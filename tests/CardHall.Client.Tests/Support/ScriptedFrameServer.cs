@@ -6,7 +6,9 @@ using TServerBase.Protobuf;
 
 namespace CardHall.Client.Tests.Support;
 
-/// <summary>A lobby or room server that records what it is sent, and sends what the test tells it to on its newest link.</summary>
+/// <summary>
+/// A lobby or room server that records what it is sent, and sends what the test tells it to on its newest link.
+/// </summary>
 public sealed class ScriptedFrameServer : LoopbackServer
 {
     private readonly ConcurrentQueue<Frame> _received = [];

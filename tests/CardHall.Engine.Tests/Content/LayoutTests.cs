@@ -79,7 +79,9 @@ public sealed class LayoutTests : EngineTest
     [Fact]
     public void Addresses_lead_to_one_shared_asset_and_never_out_of_the_content()
     {
-        WriteContent("addresses/a.xml", """<addresses><entry address="Games/" path="a/"/><entry address="Games/B/" path="b/"/></addresses>""");
+        WriteContent(
+            "addresses/a.xml",
+            """<addresses><entry address="Games/" path="a/"/><entry address="Games/B/" path="b/"/></addresses>""");
         WriteContent("b/note.txt", "inner");
         WriteContent("../secret.txt", "outside");
 

@@ -132,7 +132,8 @@ public sealed class LifeCycleTests : EngineTest
     [Fact]
     public void Reparenting_can_keep_the_world_placement_even_under_a_flattened_parent()
     {
-        var parent = new SceneObject("parent") { LocalPosition = new(100, 0, 0), LocalScale = new(2, 2, 0), LocalAngles = new(0, 0, 90) };
+        var parent =
+            new SceneObject("parent") { LocalPosition = new(100, 0, 0), LocalScale = new(2, 2, 0), LocalAngles = new(0, 0, 90) };
         var child = new SceneObject("child") { LocalPosition = new(100, 50, 0) };
         child.SetParent(parent, keepWorldPlacement: true);
 

@@ -11,7 +11,11 @@ public sealed class InputFieldTests : ScreenTest
 
     public InputFieldTests()
     {
-        var screen = Show("""<field name="Name"/><field name="Secret" password="true" submit="../Go" at="0 -50"/><button name="Go" at="300 0"/>""");
+        var screen = Show("""
+            <field name="Name"/>
+            <field name="Secret" password="true" submit="../Go" at="0 -50"/>
+            <button name="Go" at="300 0"/>
+            """);
         (_name, _secret) = (screen.Child<InputField>("Name"), screen.Child<InputField>("Secret"));
         screen.Child<Button>("Go").Clicked += () => _submits++;
         Click(0, 0);
@@ -66,7 +70,11 @@ public sealed class InputFieldTests : ScreenTest
     [Fact]
     public void Tab_leads_to_a_password_that_is_masked_uncopyable_and_submitted_by_Enter()
     {
-        Send(new KeyPressed(Key.Tab), new TextTyped("pass"), new KeyPressed(Key.A, Command: true), new KeyPressed(Key.X, Command: true));
+        Send(
+            new KeyPressed(Key.Tab),
+            new TextTyped("pass"),
+            new KeyPressed(Key.A, Command: true),
+            new KeyPressed(Key.X, Command: true));
         Send(new KeyPressed(Key.Enter), new KeyPressed(Key.Enter, IsRepeat: true));
         Assert.Equal(("pass", "••••", "", 1), (_secret.Text, _secret.Label.Value, Machine.Clipboard, _submits));
     }

@@ -16,7 +16,8 @@ public sealed class PointerTests : ScreenTest
         Show("""<button name="B" anchor="top-right"/>""").Child<Button>("B").Clicked += () => clicks++;
         var drawnAt = (World.DrawList.Vertices[0].Position + World.DrawList.Vertices[2].Position) / 2;
 
-        Send([.. Enumerable.Range(0, 20).SelectMany(_ => new InputEvent[] { new PointerPressed(drawnAt), new PointerReleased(drawnAt) })]);
+        Send([.. Enumerable.Range(0, 20)
+            .SelectMany(_ => new InputEvent[] { new PointerPressed(drawnAt), new PointerReleased(drawnAt) })]);
         Send(new PointerPressed(drawnAt), new PointerReleased(Pixel(0, 0)));
         Assert.Equal(20, clicks);
     }
@@ -46,10 +47,14 @@ public sealed class PointerTests : ScreenTest
               <ScrollView content="Port/Rows" bar="../Bar"/>
               <object name="Port" anchor="fill">
                 <Clip/>
-                <object name="Rows" anchor="fill-top"><ListLayout fit="content"/>{string.Concat(Enumerable.Repeat("<button/>", 8))}</object>
+                <object name="Rows" anchor="fill-top">
+                  <ListLayout fit="content"/>{string.Concat(Enumerable.Repeat("<button/>", 8))}
+                </object>
               </object>
             </object>
-            <object name="Bar" size="20 200" at="80 0"><ScrollBar handle="Handle"/><object name="Handle" anchor="fill-top"/></object>
+            <object name="Bar" size="20 200" at="80 0">
+              <ScrollBar handle="Handle"/><object name="Handle" anchor="fill-top"/>
+            </object>
             """);
         var view = screen.Child<ScrollView>("View");
         screen.GetAllBelow<Button>().ForEach(row => row.Clicked += () => Assert.Fail("A drag pressed a row."));
@@ -73,7 +78,12 @@ public sealed class PointerTests : ScreenTest
     [Fact]
     public void A_frame_in_which_nothing_changes_allocates_nothing()
     {
-        Show("""<field/><object at="0 200"><ListLayout/><button/><object size="90 0"><Text value="a b c" wrap="true" fit="height"/></object></object>""");
+        Show("""
+            <field/>
+            <object at="0 200">
+              <ListLayout/><button/><object size="90 0"><Text value="a b c" wrap="true" fit="height"/></object>
+            </object>
+            """);
         Click(0, 0);
         Send(new TextTyped("abc"));
         Frame();
@@ -91,7 +101,8 @@ public sealed class PointerTests : ScreenTest
     [InlineData("one two three", "size=\"75 0\"", "wrap=\"true\"", 70, 54, false)]
     [InlineData("一二三，四五", "size=\"30 0\"", "wrap=\"true\"", 30, 81, false)]
     [InlineData("unbreakable", "size=\"40 50\"", "wrap=\"true\"", 40, 54, true)]
-    public void Text_wraps_shrinks_and_is_cut_to_its_box(string value, string box, string options, float width, float height, bool isCut)
+    public void Text_wraps_shrinks_and_is_cut_to_its_box(
+        string value, string box, string options, float width, float height, bool isCut)
     {
         var text = Show($"""<object name="T" {box}><Text size="20" value="{value}" {options}/></object>""").Child<Text>("T");
         Assert.Equal((width, height, isCut), (MathF.Round(text.Extent.X, 1), MathF.Round(text.Extent.Y, 1), text.IsCut));

@@ -34,7 +34,8 @@ public abstract class ScreenTest : EngineTest
 
     protected Vector2 Pixel(float x, float y) => Vector2.Transform(new Vector2(x, y), World.Viewport.ToPixels);
 
-    protected void Click(float x, float y, int clicks = 1) => Send(new PointerPressed(Pixel(x, y), clicks), new PointerReleased(Pixel(x, y)));
+    protected void Click(float x, float y, int clicks = 1) =>
+        Send(new PointerPressed(Pixel(x, y), clicks), new PointerReleased(Pixel(x, y)));
 
     protected void Send(params InputEvent[] events)
     {

@@ -20,7 +20,8 @@ internal sealed class ObjectPlan
         foreach (var child in element.Elements())
         {
             if (child.IsComponent())
-                _components.Add(new MemberPlan(child.Blame(() => World.Current.Host.Components.Find(child.Name.LocalName)), child, store));
+                _components.Add(new MemberPlan(
+                    child.Blame(() => World.Current.Host.Components.Find(child.Name.LocalName)), child, store));
             else
                 _children.Add(new ObjectPlan(child, store));
         }

@@ -4,7 +4,9 @@ namespace CardHall.Engine.UI.Controls;
 
 public sealed class Button : Pressable
 {
-    /// <summary>The listeners, in the order in which they were added. One may change the list; that press still runs them all.</summary>
+    /// <summary>
+    /// The listeners, in the order in which they were added. One may change the list; that press still runs them all.
+    /// </summary>
     public event Action? Clicked;
 
     /// <summary>An operation bound in the layout. It runs before the listeners and is not cleared with them.</summary>

@@ -65,7 +65,8 @@ public sealed class ScrollView : Control, IArranger
         Bar.Arrange();
     }
 
-    internal void Wheel(float notches) => _glide = Math.Clamp(_glide - (notches * WheelStep), -Offset, Math.Max(Range - Offset, -Offset));
+    internal void Wheel(float notches) =>
+        _glide = Math.Clamp(_glide - (notches * WheelStep), -Offset, Math.Max(Range - Offset, -Offset));
 
     protected internal override void OnPress(Vector2 point, int clicks) => (_dragFrom, _glide) = (Offset + Distance(point), 0);
 

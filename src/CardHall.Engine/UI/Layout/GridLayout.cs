@@ -2,7 +2,9 @@ using CardHall.Engine.Scenes;
 
 namespace CardHall.Engine.UI.Layout;
 
-/// <summary>Sets the active children into equal cells, row by row, with as many columns as fit. The columns are centred.</summary>
+/// <summary>
+/// Sets the active children into equal cells, row by row, with as many columns as fit. The columns are centred.
+/// </summary>
 public sealed class GridLayout : Component, IArranger
 {
     public Vector2 Cell { get; set; } = new(100);

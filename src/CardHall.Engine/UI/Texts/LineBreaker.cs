@@ -33,7 +33,9 @@ internal sealed class LineBreaker(IFonts fonts, Font font)
     public string Shorten(string line, float width, bool moreFollows)
     {
         line = line[..Math.Min(line.Length, LongestLine)];
-        return !moreFollows && Width(line) <= width ? line : line[..Fitting(line, width - Width(Ellipsis))].TrimEnd(' ') + Ellipsis;
+        return !moreFollows && Width(line) <= width
+            ? line
+            : line[..Fitting(line, width - Width(Ellipsis))].TrimEnd(' ') + Ellipsis;
     }
 
     private static int LastBreak(string text, int limit)
@@ -47,7 +49,8 @@ internal sealed class LineBreaker(IFonts fonts, Font font)
         return limit;
     }
 
-    private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
+    private static bool IsIdeographic(char character) =>
+        character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 
     /// <summary>The length of the longest beginning that fits: whole characters with their marks, and at least one.</summary>
     private int Fitting(string text, float width)

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace CardHall.Engine.UI.Texts;
 
-/// <summary>One line being edited: its text, the caret and the selection. The caret never parts a character from its marks.</summary>
+/// <summary>
+/// One line being edited: its text, the caret and the selection. The caret never parts a character from its marks.
+/// </summary>
 internal sealed class TextEditor
 {
     private int _anchor;
@@ -68,7 +70,10 @@ internal sealed class TextEditor
 
     private int Neighbour(int direction, bool byWord)
     {
-        var stops = Stops.Where(stop => !byWord || stop == 0 || stop == Text.Length || (Text[stop - 1] == ' ' && Text[stop] != ' '));
-        return direction < 0 ? stops.LastOrDefault(stop => stop < Caret, 0) : stops.FirstOrDefault(stop => stop > Caret, Text.Length);
+        var stops = Stops.Where(
+            stop => !byWord || stop == 0 || stop == Text.Length || (Text[stop - 1] == ' ' && Text[stop] != ' '));
+        return direction < 0
+            ? stops.LastOrDefault(stop => stop < Caret, 0)
+            : stops.FirstOrDefault(stop => stop > Caret, Text.Length);
     }
 }
