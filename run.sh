@@ -5,5 +5,5 @@ root=$(cd "$(dirname "$0")" && pwd)
 source "$root/tools/prepare.sh"
 
 prepare "${PLAY_PACKAGES[@]}"
-build src/CardHall.Desktop
+build_game_if_changed
 exec dotnet "$root/artifacts/bin/CardHall.Desktop/release/CardHall.Desktop.dll" "$@"

@@ -41,3 +41,12 @@ build() {
   [[ -d $root/artifacts/content ]] || echo "Building Card Hall; the first time takes a minute." >&2
   output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
 }
+
+# Even a build with nothing to do takes seconds, which a player should not wait at every start.
+build_game_if_changed() {
+  local stamp=$root/artifacts/bin/CardHall.Desktop/release/built.stamp started
+  [[ -f $stamp && -z $(find "$root"/{src,content,tools,*.props} -newer "$stamp" -print -quit) ]] && return
+  started=$(mktemp)
+  build src/CardHall.Desktop
+  touch -r "$started" "$stamp" && rm "$started"
+}
