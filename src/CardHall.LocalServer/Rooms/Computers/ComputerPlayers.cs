@@ -12,10 +12,11 @@ internal sealed class ComputerPlayers(RoomDefinition room, Seats seats, TableLed
     private const int MostBootsToSit = 900;
     private const int LeastBootsToStay = 20;
 
-    private static readonly string[] Names =
+    // The even avatars are men and the odd ones women.
+    private static readonly string[][] Names =
     [
-        "Aarav", "Ananya", "Arjun", "Deepa", "Farhan", "Gurpreet", "Imran", "Isha", "Kabir", "Kavya", "Manoj", "Meera",
-        "Neha", "Nikhil", "Pooja", "Priya", "Rahul", "Ritu", "Rohan", "Sana", "Simran", "Tara", "Vikram", "Zoya",
+        ["Aarav", "Arjun", "Farhan", "Gurpreet", "Imran", "Kabir", "Manoj", "Nikhil", "Rahul", "Rohan", "Vikram"],
+        ["Ananya", "Deepa", "Isha", "Kavya", "Meera", "Neha", "Pooja", "Priya", "Ritu", "Sana", "Simran", "Tara", "Zoya"],
     ];
 
     public bool IsOneWanted => seats.HasPerson && seats.FreeCount > 1 && Seated.Count() < policy.Count;
@@ -25,8 +26,8 @@ internal sealed class ComputerPlayers(RoomDefinition room, Seats seats, TableLed
     /// <summary>A newcomer, with a name and an avatar that nobody at the table has.</summary>
     public PlayerProfile Hire()
     {
-        var name = Pick(Names.Except(seats.Select(seat => seat.Player.NickName)));
         var icon = Pick(Enumerable.Range(0, Players.IconCount).Except(seats.Select(seat => seat.Player.Icon)));
+        var name = Pick(Names[icon % 2].Except(seats.Select(seat => seat.Player.NickName)));
         var coins = room.Boot * random.Next(LeastBootsToSit, MostBootsToSit);
         return new PlayerProfile(ledger.HireComputer(coins), name, name, icon, coins, BankCoins: 0, Score: 0);
     }
