@@ -3,6 +3,7 @@ using CardHall.Client.Shell;
 using CardHall.Desktop.Sound;
 using CardHall.Desktop.Windowing;
 using CardHall.Engine;
+using CardHall.Engine.Content;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.Services;
 using CardHall.LocalServer;
@@ -56,6 +57,8 @@ internal sealed class PlayCommand : RootCommand
         using var platform = new DesktopPlatform(window, backEndIsLocal: new Uri(launch.BaseUrl).IsLoopback);
         using var world = new World(ClientHost.Create(launch, dataFolder, TimeProvider.System, platform, audio));
         using var loop = new FrameLoop(window, world, audio);
+        if (Assets.BuiltIn.Load<Texture>("art/icons/coin")?.ReadPixels() is { } icon)
+            window.SetIcon(icon);
         Stage.Load(ClientHost.FirstScene);
         loop.Run();
     }

@@ -1,3 +1,4 @@
+using CardHall.Engine.Drawing;
 using CardHall.Engine.Input;
 using CardHall.Engine.Scenes;
 using SDL;
@@ -57,6 +58,16 @@ public sealed unsafe class GameWindow : IDisposable
     internal SDL_Window* Handle { get; }
 
     public void Present() => SDL_GL_SwapWindow(Handle);
+
+    public void SetIcon(Pixels icon)
+    {
+        fixed (byte* rgba = icon.Rgba)
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)rgba, icon.Width * 4);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
 
     public void ShowCursor(Cursor cursor)
     {
