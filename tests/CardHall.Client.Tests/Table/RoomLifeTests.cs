@@ -1,4 +1,5 @@
 using CardHall.Client.Table.Props;
+using CardHall.Engine.Input;
 using CardHall.Engine.Services;
 using CardHall.TestPeers;
 using TeenPattiBase_50000100;
@@ -121,7 +122,28 @@ public sealed class RoomLifeTests : TableTest
         Show("table-props-cooling");
         Assert.False(Driver.TryWaitUntil(() => Driver.CanPress("Prop6"), seconds: 7));
         Driver.WaitUntil(() => Driver.CanPress("Prop6"), seconds: 2);
-        Driver.Press("Cross");
+        Driver.Press("Image/Cross");
         Assert.False(Driver.IsShown("PersonalPanel"));
+    }
+
+    [ClientFact]
+    public void Escape_closes_the_panels_from_the_top_down()
+    {
+        SitAlone();
+        Driver.OpenTableMenu();
+        Driver.Press("HelpBtn");
+        Driver.Press("Sit_5/Bg/PersonalBtn");
+        ShowAfter(0.6, "table-personal-own");
+        EscapeFrom("Image/Cross");
+        Driver.Press("RuleBtn");
+        Array.ForEach(["RulePanel/bg/closeSelf", "Help_Panel/CloseBtn", "Quite_Panel/CloseBtn"], EscapeFrom);
+
+        void EscapeFrom(string button)
+        {
+            Driver.WaitUntil(() => Driver.CanPress(button), what: button);
+            Driver.PressKey(Key.Back);
+            Driver.Advance(0.6);
+            Assert.False(Driver.CanPress(button), button);
+        }
     }
 }

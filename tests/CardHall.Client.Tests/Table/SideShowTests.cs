@@ -1,4 +1,5 @@
 using CardHall.Client.Shell;
+using CardHall.Engine.Input;
 using CardHall.TestPeers;
 using TeenPattiBase_50000100;
 
@@ -17,10 +18,10 @@ public sealed class SideShowTests : TableTest
         Sounds.Clear();
         Driver.Press("SideShow/help");
         Show("table-side-show-help");
-        Driver.Press("SideShow/help");
+        Driver.PressKey(Key.Back);
         Assert.False(Driver.IsShown("helpPanel"));
         Assert.Empty(Sounds);
-        Driver.Press("NoBtn");
+        Driver.PressKey(Key.Back);
         Driver.WaitForHidden("SideShow", seconds: 1);
         OnTurn(previous, peer => peer.Call());
 
