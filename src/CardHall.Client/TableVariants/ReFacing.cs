@@ -1,3 +1,4 @@
+using CardHall.Engine.Content;
 using TeenPattiBase_50000100;
 
 namespace CardHall.Client.TableVariants;
@@ -5,6 +6,10 @@ namespace CardHall.Client.TableVariants;
 /// <summary>Turns cards to other faces whatever they show, as wild cards need. The player's stored hand stays as it is.</summary>
 public static class ReFacing
 {
+    public static Sprite? Joker => TableArt.Face(615);
+
+    public static void ShowJoker(this CardObject card) => card.ShowAtOnce(Joker);
+
     public static void ChangeCard(this PlayerInfo player, int[]? card)
     {
         if (card is not null)

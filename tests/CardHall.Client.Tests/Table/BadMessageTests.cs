@@ -115,12 +115,22 @@ public sealed class BadMessageTests : TableTest
         Assert.DoesNotContain(["SeeBtn", "UserBtnPanel", "SideShow", "GameUIRoot/Lose", "ClickPanel"], Driver.IsShown);
         Driver.Confirm("You are disconnected");
         Driver.SettleInHall();
+        Assert.False(Driver.Shows("Please wait.Data sync! "));
     }
 
     [ClientFact]
     public void The_stake_cannot_be_doubled_at_the_limit_and_a_request_ends_with_its_hand()
     {
         SitAlone();
+
+        // Neither an announcement of the player's own arrival nor a turn with an absurd time costs them the controls.
+        Enter(Player(PlayerUtil.OwnId, seat: Data._clientPlayer!._sitIndex));
+        foreach (var milliseconds in new[] { 0, int.MinValue, int.MaxValue })
+        {
+            Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, OwnTurn(milliseconds, minimum: double.NaN));
+            Driver.Advance(0.1);
+        }
+
         var turn = OwnTurn(milliseconds: 13000, minimum: 1280);
         Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, turn);
         Assert.Equal(("640.0", false, true), (Driver.TextOf("NumText"), Driver.CanPress("AddBtn"), Driver.CanPress("BlindBtn")));

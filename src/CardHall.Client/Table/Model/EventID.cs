@@ -72,4 +72,10 @@ public static class EventID
 
     /// <summary>[seat model, world position for the panel]</summary>
     public const string SHOWPANEL_PERSONAL = nameof(SHOWPANEL_PERSONAL);
+
+    // Reserved: the table fires none of these.
+    public const string GAMESTATE_BACKCENTER = nameof(GAMESTATE_BACKCENTER);
+    public const string ROOMPROCESS_CONNECTUSER_RES = "ROOMPROCESS_CONNECTUSER";
+    public const string BLINDCHECK_NOTIFY = nameof(BLINDCHECK_NOTIFY);
+    public const string PlAYERWIN_NOTIFY = nameof(PlAYERWIN_NOTIFY);
 }

@@ -119,6 +119,8 @@ public sealed partial class PlayerInfo
 
     public void ShowPop(Cmd_TeenPatti_50000100 state) => _sitObject.ShowPop(state);
 
+    public void AgreeShow(Cmd_TeenPatti_50000100 state) => ShowPop(state);
+
     public void ShowNowPay(double coin) => _sitObject.ShowNowPay(coin);
 
     public void ShowState(Cmd_TeenPatti_50000100 state) => _sitObject.ShowState(state);

@@ -41,6 +41,8 @@ public sealed partial class PlayerInfo(
     /// <summary>Whether the player still contests the hand.</summary>
     public bool _valid;
 
+    public bool IsOwn => PlayerUtil.IsOwn(_playerID);
+
     public bool IsWatching => _isPlaying == Watching;
 
     public bool HasPacked => _state is GAME_TEENPATTI_PLAYEROPERATE_PACKED or GAME_TEENPATTI_PLAYEROPERATE_TIMEOUT;

@@ -11,6 +11,9 @@ public static class PlayerUtil
 {
     public static long OwnId => long.Parse(PlayerData.SignedIn.id, CultureInfo.InvariantCulture);
 
+    /// <summary>Between the last two players a comparison is a show; among more it is a side show.</summary>
+    public static bool AreTwoLeft => GetValidPlayerCount() == 2;
+
     private static GameDataControl Data => TeenPattiRootManager._init._gameData;
 
     public static bool IsOwn(long id) => Amount.Write(id) == PlayerData.SignedIn.id;

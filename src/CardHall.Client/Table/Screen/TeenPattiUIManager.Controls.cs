@@ -94,21 +94,32 @@ public sealed partial class TeenPattiUIManager
         _blindNumSetBtn_CutBtn.Interactable = raised;
     }
 
-    private void SetUpControls()
+    private void FindControls()
     {
         _userBtnPanel = _gameUIRoot.Child("UserBtnPanel");
         _idlePanel = _gameUIRoot.Child("IdlePanel");
         _playerCoinTxT = _userBtnPanel.Child<Text>("bg/PlayerCoinTxT");
         _blindNumSetBtn_blindNumText = _userBtnPanel.Child<Text>("BlindNumSetBtn/NumText/Text");
-        _blindBtn = Bind("UserBtnPanel/BlindNumSetBtn/BlindBtn", () => Pay(
+        _blindBtn = _userBtnPanel.Child<Button>("BlindNumSetBtn/BlindBtn");
+        _blindNumSetBtn_AddBtn = _userBtnPanel.Child<Button>("BlindNumSetBtn/AddBtn");
+        _blindNumSetBtn_CutBtn = _userBtnPanel.Child<Button>("BlindNumSetBtn/CutBtn");
+        _showBtn = _userBtnPanel.Child<Button>("ShowBtn");
+        _sideShowBtn = _userBtnPanel.Child<Button>("SideShowBtn");
+        _packBtn = _userBtnPanel.Child<Button>("PackBtn");
+        _seeBtn = _gameUIRoot.Child<Button>("SeeBtn");
+    }
+
+    private void BindControls()
+    {
+        _blindBtn.OnMenuPress(() => Pay(
             Data.isSeen ? GAME_TEENPATTI_PLAYEROPERATE_CHAAL : GAME_TEENPATTI_PLAYEROPERATE_BILND,
             _blindNumSetBtn_blindNumText.Value));
-        _showBtn = Bind("UserBtnPanel/ShowBtn", () => Pay(GAME_TEENPATTI_PLAYEROPERATE_SHOW));
-        _sideShowBtn = Bind("UserBtnPanel/SideShowBtn", () => Pay(GAME_TEENPATTI_PLAYEROPERATE_SHOW));
-        _packBtn = Bind("UserBtnPanel/PackBtn", () => EndTurn(GAME_TEENPATTI_PLAYEROPERATE_PACKED));
-        _blindNumSetBtn_AddBtn = Bind("UserBtnPanel/BlindNumSetBtn/AddBtn", Add);
-        _blindNumSetBtn_CutBtn = Bind("UserBtnPanel/BlindNumSetBtn/CutBtn", Sub);
-        _seeBtn = Bind("SeeBtn", () => Send(GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN));
+        _blindNumSetBtn_AddBtn.OnMenuPress(Add);
+        _blindNumSetBtn_CutBtn.OnMenuPress(Sub);
+        _showBtn.OnMenuPress(() => Pay(GAME_TEENPATTI_PLAYEROPERATE_SHOW));
+        _sideShowBtn.OnMenuPress(() => Pay(GAME_TEENPATTI_PLAYEROPERATE_SHOW));
+        _packBtn.OnMenuPress(() => EndTurn(GAME_TEENPATTI_PLAYEROPERATE_PACKED));
+        _seeBtn.OnMenuPress(() => Send(GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN));
     }
 
     private void Pay(Cmd_TeenPatti_50000100 operation, string data = "")

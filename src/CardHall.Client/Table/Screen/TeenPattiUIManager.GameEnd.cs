@@ -55,7 +55,7 @@ public sealed partial class TeenPattiUIManager
             player.Faild();
         }
 
-        if (player._isPlayerSelf || !PlayerUtil.IsOwn(winnerId))
+        if (player.IsOwn || !PlayerUtil.IsOwn(winnerId))
             ShowOutcome(winnerId);
     }
 

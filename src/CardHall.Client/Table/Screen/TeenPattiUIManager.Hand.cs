@@ -34,7 +34,7 @@ public sealed partial class TeenPattiUIManager
             player.GetCard();
     }
 
-    private void SetUpHand()
+    private void FindHand()
     {
         _totalBet = _gameUIRoot.Child("Total");
         _chipManager = _gameUIRoot.Child("ChipManager").Add<ChipManager>();

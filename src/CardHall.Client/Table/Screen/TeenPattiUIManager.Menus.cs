@@ -21,10 +21,14 @@ public sealed partial class TeenPattiUIManager
         panel.TweenAnchoredX(x, SlideSeconds);
     }
 
-    private void SetUpMenus()
+    private void FindMenus()
     {
         _quitePanel = _gameUIRoot.Child("Quite_Panel");
         _helpPanel = _gameUIRoot.Child("Help_Panel");
+    }
+
+    private void BindMenus()
+    {
         Bind("TopBtnItem/QuiteBtn", () => Slide(_quitePanel, 0));
         Bind("Quite_Panel/CloseBtn", () => Slide(_quitePanel, -_quitePanel.Size.X));
         Bind("Quite_Panel/ExitGameBtn", AskToQuit);

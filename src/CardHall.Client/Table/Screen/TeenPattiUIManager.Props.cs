@@ -42,12 +42,16 @@ public sealed partial class TeenPattiUIManager
         mask.TweenFill(0, PropCoolDown).WithEase(Ease.Linear).Then(() => button.Interactable = true);
     }
 
-    private void SetUpPersonalPanel()
+    private void FindPersonalPanel()
     {
         _personalPanel = _gameUIRoot.Child("PersonalPanel");
         _personalPanel_IDText = _personalPanel.Child<Text>("Image/ID/Text");
-        Bind("PersonalPanel/CloseBtn", HidePersonalPanel);
         _propButtons = _personalPanel.Child("Image/Prop").GetAllBelow<Button>();
+    }
+
+    private void BindPersonalPanel()
+    {
+        Bind("PersonalPanel/CloseBtn", HidePersonalPanel);
         foreach (var (index, button) in _propButtons.Index())
             button.OnMenuPress(() => ThrowProp(index + 1));
     }

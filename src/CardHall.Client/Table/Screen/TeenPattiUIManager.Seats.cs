@@ -27,7 +27,7 @@ public sealed partial class TeenPattiUIManager
     private static PlayerInfo? PlayerNamedBy(object idText) =>
         long.TryParse((string)idText, CultureInfo.InvariantCulture, out var id) ? PlayerUtil.FindPlayerByID(id) : null;
 
-    private void SetUpSeats()
+    private void FindSeats()
     {
         var seats = Enumerable.Range(1, GameDataControl.SeatCount).Select(number => _gameUIRoot.Child($"Sit_Panel/Sit_{number}"));
         _sitList = [.. seats.Select(seat => seat.Add<SitObject>())];
@@ -64,7 +64,7 @@ public sealed partial class TeenPattiUIManager
         PlayerUtil.RemovePlayer(player, Data._playerInfoArray);
         if (Data._lastCommandPlayer == player)
             Data._lastCommandPlayer = null;
-        if (PlayerUtil.GetValidPlayerCount() == 2 && Data._lastCommandPlayer is { _isPlayerSelf: true })
+        if (PlayerUtil.AreTwoLeft && Data._lastCommandPlayer is { IsOwn: true })
             CanShowCheck(MayShow);
     }
 

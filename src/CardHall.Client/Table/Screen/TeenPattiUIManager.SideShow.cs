@@ -40,11 +40,17 @@ public sealed partial class TeenPattiUIManager
 
     public void SideShowBtnEnable(bool enable) => _sideShow_YesBtn.Interactable = _sideShow_NoBtn.Interactable = enable;
 
-    private void SetUpSideShow()
+    private void FindSideShow()
     {
         _sideShow = _gameUIRoot.Child("SideShow");
-        _sideShow_YesBtn = Bind("SideShow/YesBtn", () => Answer(GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE));
-        _sideShow_NoBtn = Bind("SideShow/NoBtn", () => Answer(GAME_TEENPATTI_PLAYEROPERATE_SHOW_REFUSE));
+        _sideShow_YesBtn = _sideShow.Child<Button>("YesBtn");
+        _sideShow_NoBtn = _sideShow.Child<Button>("NoBtn");
+    }
+
+    private void BindSideShow()
+    {
+        _sideShow_YesBtn.OnMenuPress(() => Answer(GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE));
+        _sideShow_NoBtn.OnMenuPress(() => Answer(GAME_TEENPATTI_PLAYEROPERATE_SHOW_REFUSE));
         var helpPanel = _sideShow.Child("helpPanel");
         _sideShow.Child<Button>("help").Clicked += () => helpPanel.SetActive(!helpPanel.IsActive);
     }
@@ -71,7 +77,7 @@ public sealed partial class TeenPattiUIManager
     private void Do_PlayerShowCheckNotify(object[] args)
     {
         var seconds = ((int)args[2] / 1000f) - SafetySeconds;
-        if (PlayerOf(args[0]) is { _isPlayerSelf: true } && seconds > 0)
+        if (PlayerOf(args[0]) is { IsOwn: true } && seconds > 0)
             ShowSideShowBtn(seconds);
     }
 
@@ -79,7 +85,7 @@ public sealed partial class TeenPattiUIManager
     {
         var player = PlayerOf(args[0]);
         player?.Action(GAME_TEENPATTI_PLAYEROPERATE_SHOW_REFUSE);
-        if (player is not { _isPlayerSelf: true })
+        if (player is not { IsOwn: true })
             return;
         HideSideShowBtn();
         Data._refuseCount++;
@@ -118,7 +124,7 @@ public sealed partial class TeenPattiUIManager
 
         public PlayerInfo? Player { get; } = PlayerOf(args[side]);
 
-        public bool IsOwn => Player is { _isPlayerSelf: true };
+        public bool IsOwn => Player is { IsOwn: true };
 
         public int[] Cards => (int[])args[3 + side];
 

@@ -18,7 +18,7 @@ public sealed partial class TeenPattiUIManager
     {
         HideSideShowBtn();
         PassTurn((long)args[0], (int)args[1] / 1000f);
-        if (Data._lastCommandPlayer is not { _isPlayerSelf: true })
+        if (Data._lastCommandPlayer is not { IsOwn: true })
             return;
         CanShowCheck((int)args[3]);
         ShowCommandBtn();
@@ -30,14 +30,14 @@ public sealed partial class TeenPattiUIManager
     private void Do_PlayerChaalNotify(object[] args) => ShowStake(GAME_TEENPATTI_PLAYEROPERATE_CHAAL, ClipName.Chaal, args);
 
     private void Do_PlayerShowNotify(object[] args) => ShowStake(
-        GAME_TEENPATTI_PLAYEROPERATE_SHOW, PlayerUtil.GetValidPlayerCount() == 2 ? ClipName.Show : ClipName.SideShow, args);
+        GAME_TEENPATTI_PLAYEROPERATE_SHOW, PlayerUtil.AreTwoLeft ? ClipName.Show : ClipName.SideShow, args);
 
     private void ShowStake(Cmd_TeenPatti_50000100 operation, string clip, object[] args)
     {
         if (PlayerOf(args[0]) is { } player)
         {
             var stake = Amount.ToTenths((double)args[1]);
-            if (player._isPlayerSelf)
+            if (player.IsOwn)
                 HideCommandBtn();
             player.Action(operation, stake, Amount.ToTenths((double)args[3]));
             _chipManager.FlyChip(stake, player.BetPosition());
@@ -52,7 +52,7 @@ public sealed partial class TeenPattiUIManager
     {
         if (PlayerOf(args[0]) is not { } player)
             return;
-        if (player._isPlayerSelf)
+        if (player.IsOwn)
         {
             SetSeen(true);
             SetBetNum(2 * Data._minBet);
@@ -61,7 +61,7 @@ public sealed partial class TeenPattiUIManager
         }
 
         player.Action(GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, args[1..]);
-        var precedesOwnSeat = PlayerUtil.GetNextPlayer(Data._playerInfoArray, player) is { _isPlayerSelf: true };
+        var precedesOwnSeat = PlayerUtil.GetNextPlayer(Data._playerInfoArray, player) is { IsOwn: true };
         if (precedesOwnSeat && PlayerUtil.GetValidPlayerCount() >= 3 && Data.isSeen)
             CanShowCheck(MaySideShow);
     }
@@ -74,7 +74,7 @@ public sealed partial class TeenPattiUIManager
     {
         var player = PlayerOf(args[0]);
         player?.Action(operation);
-        if (player is { _isPlayerSelf: true })
+        if (player is { IsOwn: true })
         {
             HideCommandBtn();
             _seeBtn.Owner.SetActive(false);

@@ -54,13 +54,8 @@ public sealed partial class TeenPattiUIManager : Component
 
     public void Initialization()
     {
-        _gameUIRoot = Stage.Find("GameUIRoot") ?? throw new InvalidOperationException("The scene has no GameUIRoot.");
-        SetUpSeats();
-        SetUpHand();
-        SetUpControls();
-        SetUpSideShow();
-        SetUpMenus();
-        SetUpPersonalPanel();
+        Find_Child();
+        AddBtnListener();
         AddEventListener();
         SetInfo();
     }
@@ -86,6 +81,25 @@ public sealed partial class TeenPattiUIManager : Component
 
     private static PlayerInfo? PlayerOf(object id) => PlayerUtil.FindPlayerByID((long)id);
 
+    private void Find_Child()
+    {
+        _gameUIRoot = Stage.Find("GameUIRoot") ?? throw new InvalidOperationException("The scene has no GameUIRoot.");
+        FindSeats();
+        FindHand();
+        FindControls();
+        FindSideShow();
+        FindMenus();
+        FindPersonalPanel();
+    }
+
+    private void AddBtnListener()
+    {
+        BindControls();
+        BindSideShow();
+        BindMenus();
+        BindPersonalPanel();
+    }
+
     private void AddEventListener()
     {
         foreach (var (key, handler) in Handlers)
@@ -105,7 +119,7 @@ public sealed partial class TeenPattiUIManager : Component
             ShowDisconnected();
     }
 
-    private Button Bind(string path, Action action) => _gameUIRoot.Child<Button>(path).OnMenuPress(action);
+    private void Bind(string path, Action action) => _gameUIRoot.Child<Button>(path).OnMenuPress(action);
 
     private void SetShown(string path, bool shown) => _gameUIRoot.Child(path).SetActive(shown);
 }

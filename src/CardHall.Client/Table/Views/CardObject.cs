@@ -20,7 +20,7 @@ public sealed class CardObject : Component
 
     public void Initialization()
     {
-        _cardIcon = Owner.Require<Image>();
+        Find_Child();
         LayFlat();
     }
 
@@ -56,4 +56,6 @@ public sealed class CardObject : Component
         .Append(Owner.TweenLocalAngles(Flat with { Y = 90 }, HalfFlip).WithEase(Ease.Linear))
         .Call(() => _cardIcon.Sprite = face)
         .Append(Owner.TweenLocalAngles(Flat, HalfFlip).WithEase(Ease.Linear)));
+
+    private void Find_Child() => _cardIcon = Owner.Require<Image>();
 }

@@ -34,6 +34,21 @@ public sealed partial class SitObject
         set => _cardItem.Require<Group>().Alpha = value;
     }
 
+    /// <summary>An operation in words.</summary>
+    public static string TransitionState(Cmd_TeenPatti_50000100 state) => state switch
+    {
+        GAME_TEENPATTI_PLAYEROPERATE_BOOT => "BOOT",
+        GAME_TEENPATTI_PLAYEROPERATE_PACKED => "PACKED",
+        GAME_TEENPATTI_PLAYEROPERATE_TIMEOUT => "TIME OUT",
+        GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN => "CARDSEEN",
+        GAME_TEENPATTI_PLAYEROPERATE_BILND => "BILND",
+        GAME_TEENPATTI_PLAYEROPERATE_CHAAL => "CHAAL",
+        GAME_TEENPATTI_PLAYEROPERATE_SHOW => PlayerUtil.AreTwoLeft ? "Show" : "Side Show",
+        GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE => "Agree",
+        GAME_TEENPATTI_PLAYEROPERATE_SHOW_REFUSE => "Refuse",
+        _ => "Winner",
+    };
+
     /// <summary>Deals the cards.</summary>
     public void GetCard()
     {
@@ -114,7 +129,7 @@ public sealed partial class SitObject
         GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN => "tip_seen",
         GAME_TEENPATTI_PLAYEROPERATE_BILND => "tip_blind",
         GAME_TEENPATTI_PLAYEROPERATE_CHAAL => "tip_chaal",
-        GAME_TEENPATTI_PLAYEROPERATE_SHOW => PlayerUtil.GetValidPlayerCount() == 2 ? "tip_show" : "tip_sideshow",
+        GAME_TEENPATTI_PLAYEROPERATE_SHOW => PlayerUtil.AreTwoLeft ? "tip_show" : "tip_sideshow",
         GAME_TEENPATTI_PLAYEROPERATE_SHOW_REFUSE => "tip_declined",
         _ => null,
     };

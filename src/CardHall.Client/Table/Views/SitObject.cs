@@ -57,6 +57,11 @@ public sealed partial class SitObject : Component
 
     public void ShowID(string id) => _idText.Value = id;
 
+    /// <summary>A seat has no label for coins: the personal panel and the control bar show them.</summary>
+    public void ShowCoin(double coin)
+    {
+    }
+
     public void ShowIcon(int iconIndex) => _headIcon.Sprite = TableArt.Head(iconIndex) ?? TableArt.Head(0);
 
     public void BankerIcon(bool isShow) => _bankerIcon.SetActive(isShow);
@@ -97,6 +102,13 @@ public sealed partial class SitObject : Component
 
     protected override void OnWake()
     {
+        Find_Child();
+        AddBtnListener();
+        _pos = Owner.AnchoredPosition;
+    }
+
+    private void Find_Child()
+    {
         _sit = Owner.Child<Group>("Bg");
         _headIcon = Owner.Child<Image>("Bg/Head/headIcon");
         _cdMask = Owner.Child<Image>("Bg/CDMask");
@@ -106,13 +118,13 @@ public sealed partial class SitObject : Component
         _bg1 = Owner.Child("bg1");
         FindHand();
         _infoPosition = _bg1.Child("InfoPosition").Position;
-        _pos = Owner.AnchoredPosition;
-        _personalBtn.OnMenuPress(() =>
-        {
-            if (_player is not null)
-                Events.Brocast(EventID.SHOWPANEL_PERSONAL, _player, _infoPosition);
-        });
     }
+
+    private void AddBtnListener() => _personalBtn.OnMenuPress(() =>
+    {
+        if (_player is not null)
+            Events.Brocast(EventID.SHOWPANEL_PERSONAL, _player, _infoPosition);
+    });
 
     private Tween SlideTo(float x)
     {
