@@ -61,6 +61,9 @@ public sealed class MessageUI : TUIBehaviour
         clickShowText.Value = message;
         Offer(confirmBtn, shown: true, AudioUniversalNameString.btn_ok, confirm);
         Offer(cancelBtn, showCancelBtn, AudioUniversalNameString.btn_return, cancel);
+
+        // The back key never agrees to an action, but it closes a panel that only informs.
+        confirmBtn.Dismisses = confirm is null && !showCancelBtn;
         clickPanel.SetActive(true);
     }
 

@@ -49,11 +49,13 @@ internal sealed class KeyboardFocus(CanvasStack canvases, Viewport viewport)
     }
 
     // A desktop user closes dialogs with this key; the app hears it only when there is nothing left to leave.
+    // A dialog that a note covers for a moment is still there to be left.
     private void GoBack()
     {
-        if (canvases.Controls().OfType<Button>().LastOrDefault(button => button.Dismisses && IsReachable(button)) is { } dismiss)
+        var exits = canvases.Controls().OfType<Button>().Where(button => button.Dismisses).ToList();
+        if (exits.FindLast(IsReachable) is { } dismiss)
             dismiss.Guard(dismiss.Press);
-        else if (Focused is not null)
+        else if (Focused is not null || exits.Count > 0)
             Focused = null;
         else
             BackPressedInFrame = Clock.Frame;
