@@ -24,6 +24,9 @@ public sealed class MessageUI : TUIBehaviour
     /// <summary>Covers the warning's plate and sign while it reports a success.</summary>
     public SceneObject goodNewsLook = null!;
 
+    /// <summary>Covers them while it reports something under way.</summary>
+    public SceneObject progressLook = null!;
+
     /// <summary>There from the module set-up to the end of the run.</summary>
     public static MessageUI Instance { get; private set; } = null!;
 
@@ -46,10 +49,11 @@ public sealed class MessageUI : TUIBehaviour
     public void ShowWiteMessage(string message, float duration) =>
         ShowNote(waitingPanel, waitingShowText, message, duration, CloseWaiting);
 
-    /// <summary>As <see cref="ShowWiteMessage"/>. Good news differs from a warning only in its look.</summary>
-    public void ShowWarnningMessage(string message, float duration, bool isGoodNews = false)
+    /// <summary>As <see cref="ShowWiteMessage"/>.</summary>
+    public void ShowWarnningMessage(string message, float duration, WarningLook look = WarningLook.Alert)
     {
-        goodNewsLook.SetActive(isGoodNews);
+        goodNewsLook.SetActive(look == WarningLook.GoodNews);
+        progressLook.SetActive(look == WarningLook.Progress);
         ShowNote(warnningPanel, warnningShowText, message, duration, CloseWarnning);
     }
 

@@ -114,6 +114,7 @@ public sealed class BankTests : HallTest
         Driver.Type($"{Bank}/bg/inputCoin", amount);
         Driver.Press(button);
         ExpectWarning(warning);
+        Assert.Equal(warning == "Success!", MessageUI.Instance.goodNewsLook.IsActive);
     }
 
     private void Send(string to, string amount)

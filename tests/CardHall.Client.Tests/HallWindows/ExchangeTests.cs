@@ -95,6 +95,7 @@ public sealed class ExchangeTests : WindowTest
     {
         Driver.Press("exchangeBtn");
         Driver.WaitForText("Redemption successful");
+        Assert.True(MessageUI.Instance.goodNewsLook.IsShown);
         Assert.False(Driver.IsShown("goodsInfoWindow"));
         ExpectWallet(coin, score);
         Driver.WaitForNoMessage();

@@ -23,6 +23,7 @@ public sealed class GiftTests : WindowTest
             Web.Reply(Daily, reply);
             Driver.Press("Get_Btn");
             Driver.Advance(1);
+            Assert.True(MessageUI.Instance.progressLook.IsShown);
             ExpectWarning("getDayGift");
         }
 

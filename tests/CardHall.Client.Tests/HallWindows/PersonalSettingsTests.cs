@@ -114,6 +114,7 @@ public sealed class PersonalSettingsTests : SignInTest
         Driver.Press("setNickNameBtn");
         Driver.Send(new TextTyped(typed), new KeyPressed(Key.Enter));
         ExpectNote(note);
+        Assert.Equal(typed == expected, MessageUI.Instance.goodNewsLook.IsActive);
         Assert.Equal(typed, Web.Sent(SetName)[^1]["nickName"]);
         Assert.False(Driver.IsShown("SetNickName"));
         Assert.Equal(($"Name:{expected}", expected), (Driver.TextOf("bg/nickName"), Driver.TextOf("PlayerName")));

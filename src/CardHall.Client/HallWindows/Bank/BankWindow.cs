@@ -84,12 +84,14 @@ public sealed partial class BankWindow : GameWindowUniversal
     /// <summary>The reply is a key of the message table; one without a text there counts as a plain failure.</summary>
     private void ShowMoveResult(string reply)
     {
-        if (reply == NetSocketIDString._ok)
+        if (reply != NetSocketIDString._ok)
         {
-            _inputCoin.Text = "0";
-            UpdateCoin();
+            Notes.Warn(HallStringManager.GetString(reply) == reply ? NetSocketIDString._err : reply);
+            return;
         }
 
-        Notes.Warn(HallStringManager.GetString(reply) == reply ? NetSocketIDString._err : reply);
+        _inputCoin.Text = "0";
+        UpdateCoin();
+        Notes.Cheer(reply);
     }
 }

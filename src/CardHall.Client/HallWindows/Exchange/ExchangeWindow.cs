@@ -120,7 +120,7 @@ public sealed class ExchangeWindow : GameWindowUniversal
             return;
         }
 
-        Notes.Wait("ExchangeOK", Notes.WarningSeconds);
+        Notes.Cheer("ExchangeOK");
         _goodsInfoWindow.CloseSelf();
         UpdateScoreInfo();
         Wallet.Refresh();

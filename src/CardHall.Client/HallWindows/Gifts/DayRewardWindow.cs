@@ -32,7 +32,7 @@ public sealed class DayRewardWindow : GiftWindow
     public void GetDayReward(VoidDelegate.WithVoid? dele)
     {
         var playerID = PlayerData.SignedIn.id;
-        Notes.Warn("getDayGift");
+        Notes.Progress("getDayGift");
         this.Request(() => HttpServerModule.DoGetDayRewardAction(playerID), data => GetDayRewardResult(dele, data));
     }
 

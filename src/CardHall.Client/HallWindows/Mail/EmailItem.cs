@@ -61,7 +61,7 @@ public sealed class EmailItem : Component
             return;
         }
 
-        MessageUI.Instance.ShowWarnningMessage("Successful!", Notes.WarningSeconds, isGoodNews: true);
+        MessageUI.Instance.ShowWarnningMessage("Successful!", Notes.WarningSeconds, WarningLook.GoodNews);
         Wallet.Refresh();
         Owner.SetActive(false);
         Claimed?.Invoke();

@@ -15,14 +15,14 @@ public sealed partial class PersonalSettingWindow
 
     public void BindGoogle()
     {
-        Notes.Warn("fb_do_signin", BindNoteSeconds);
+        Notes.Progress("fb_do_signin", BindNoteSeconds);
         AuthServiceManager.Instance._googleBindReuslt = BindGoogleResult;
         AuthServiceManager.Instance.SigninBindGoogleAsyncByUI();
     }
 
     public void BindFaceBook()
     {
-        Notes.Warn("fb_do_signin", BindNoteSeconds);
+        Notes.Progress("fb_do_signin", BindNoteSeconds);
         AuthServiceManager.Instance._facebookBindReuslt = BindFaceBookResult;
         AuthServiceManager.Instance.FaceBookLoginBind();
     }

@@ -56,7 +56,7 @@ public sealed partial class PersonalSettingWindow
             return;
 
         // An empty reply is a request that failed.
-        Notes.Warn(param is "" or NetSocketIDString._err ? NetSocketIDString._err : NetSocketIDString._ok);
+        Notes.Outcome(param is not ("" or NetSocketIDString._err), NetSocketIDString._ok, NetSocketIDString._err);
         UpdateUI();
         HallUIManager._Init?.UpdatePlayerNickName();
         CloseSetNickNamePanel();

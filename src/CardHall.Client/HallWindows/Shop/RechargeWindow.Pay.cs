@@ -27,7 +27,7 @@ public sealed partial class RechargeWindow
     /// <summary>The rest happens between the browser and the server; the client hears nothing of it.</summary>
     public void DoPay_Web()
     {
-        MessageUI.Instance.ShowWarnningMessage("Web充值", Notes.WarningSeconds);
+        MessageUI.Instance.ShowWarnningMessage("Web充值", Notes.WarningSeconds, WarningLook.Progress);
         var pay = _nowChoosePayBtn;
         App.OpenAddress(HttpServerModule.DoGetWebRechargeURL(
             VTGameManager.GetNowPlat(), PlayerData.SignedIn.id, Good.money, Good.coin, pay._payType, pay._payMode));

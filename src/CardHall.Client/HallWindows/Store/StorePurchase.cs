@@ -56,7 +56,7 @@ public sealed class StorePurchase(Component buyer)
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(good);
         MessageUI.Instance.ShowWarnningMessage("Google充值", Notes.WarningSeconds);
-        Notes.Warn("googleDoPay", StoreNotes.Patience);
+        Notes.Progress("googleDoPay", StoreNotes.Patience);
         store.BuyGoldByName(good.bundleID);
     }
 

@@ -61,7 +61,7 @@ public sealed class SupportWindow : GameWindowUniversal
     private void CopyNumber()
     {
         App.Clipboard = _info.number;
-        MessageUI.Instance.ShowWarnningMessage("Copy success", 2, isGoodNews: true);
+        MessageUI.Instance.ShowWarnningMessage("Copy success", 2, WarningLook.GoodNews);
     }
 
     private void OpenMessenger()

@@ -66,7 +66,7 @@ public sealed class VIPManager : Component
     public void GetVipReward(VoidDelegate.WithVoid? dele)
     {
         var playerID = PlayerData.SignedIn.id;
-        Notes.Warn("getVipGift");
+        Notes.Progress("getVipGift");
         this.Request(() => HttpServerModule.DoGetVipRewardAction(playerID), data => GetVipRewardResult(dele, data));
     }
 
