@@ -7,8 +7,8 @@ using CardHall.Engine.UI.Controls;
 namespace CardHall.Client.Hall;
 
 /// <summary>
-/// A pop-up window: made once, stretched over its parent, and only hidden when it closes. A window's
-/// <see cref="Initialization"/> calls this one and then <see cref="FindChild"/>; it loads its content in <c>OnEnable</c>.
+/// A pop-up window: made once, stretched over its parent, and only hidden when it closes. It loads its content in
+/// <c>OnEnable</c>. <see cref="HallWindows.PopUpWindow"/> adds the call of <see cref="FindChild"/> to the initialisation.
 /// </summary>
 public abstract class GameWindowUniversal : TUIBehaviour
 {

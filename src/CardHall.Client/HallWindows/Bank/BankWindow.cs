@@ -4,7 +4,6 @@ using CardHall.Client.Hall;
 using CardHall.Client.Net.Web;
 using CardHall.Client.Resources;
 using CardHall.Client.Shell;
-using CardHall.Engine.Scenes;
 using CardHall.Engine.UI;
 using CardHall.Engine.UI.Controls;
 using HttpServer;
@@ -12,19 +11,13 @@ using HttpServer;
 namespace CardHall.Client.HallWindows.Bank;
 
 /// <summary>Moves coins between hand and bank. The server keeps the books; these checks only spare it requests.</summary>
-public sealed partial class BankWindow : GameWindowUniversal
+public sealed partial class BankWindow : PopUpWindow
 {
     private Text _coin = null!;
     private Text _bankCoin = null!;
     private InputField _inputCoin = null!;
 
     private static PlayerInfo Player => PlayerData.SignedIn;
-
-    public override void Initialization(SceneObject? obj, bool beChild)
-    {
-        base.Initialization(obj, beChild);
-        FindChild();
-    }
 
     public override void FindChild()
     {

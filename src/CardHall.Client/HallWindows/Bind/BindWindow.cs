@@ -1,4 +1,3 @@
-using CardHall.Client.Hall;
 using CardHall.Client.Net.Web;
 using CardHall.Client.Resources;
 using CardHall.Client.Shell;
@@ -11,19 +10,13 @@ using HttpServer;
 namespace CardHall.Client.HallWindows.Bind;
 
 /// <summary>Binds a mobile number, proven by a one-time password, to the signed-in account.</summary>
-public sealed class BindWindow : GameWindowUniversal
+public sealed class BindWindow : PopUpWindow
 {
     private InputField _phoneNumber = null!;
     private InputField _OTP = null!;
     private Button _otpBtn = null!;
     private Button _bindBtn = null!;
     private OtpRequest _otpRequest = null!;
-
-    public override void Initialization(SceneObject? obj, bool beChild)
-    {
-        base.Initialization(obj, beChild);
-        FindChild();
-    }
 
     public override void FindChild()
     {

@@ -1,4 +1,3 @@
-using CardHall.Client.Hall;
 using CardHall.Client.Net.Web;
 using CardHall.Client.Shell;
 using CardHall.Engine.Scenes;
@@ -8,19 +7,13 @@ using HttpServer;
 namespace CardHall.Client.HallWindows.Exchange;
 
 /// <summary>The first five of the player's redemptions, and how far each has come.</summary>
-public sealed class ExchangeRecordWindow : GameWindowUniversal
+public sealed class ExchangeRecordWindow : PopUpWindow
 {
     private const int Rows = 5;
 
     private List<SceneObject> _RecordObjList = [];
     private List<ExchargeRecordInfo> _exchargeRecordInfoList = [];
     private SceneObject _emptyHint = null!;
-
-    public override void Initialization(SceneObject? obj, bool beChild)
-    {
-        base.Initialization(obj, beChild);
-        FindChild();
-    }
 
     public override void FindChild()
     {

@@ -13,7 +13,7 @@ using HttpServer;
 namespace CardHall.Client.HallWindows.Exchange;
 
 /// <summary>Lists the prizes and redeems score for them. The detail and the records are windows inside this one.</summary>
-public sealed class ExchangeWindow : GameWindowUniversal
+public sealed class ExchangeWindow : PopUpWindow
 {
     private readonly List<ExchangeGoodsInfoItem> _goodsItemList = [];
 
@@ -32,7 +32,6 @@ public sealed class ExchangeWindow : GameWindowUniversal
     public override void Initialization(SceneObject? obj, bool beChild)
     {
         base.Initialization(obj, beChild);
-        FindChild();
         _Init = this;
     }
 
@@ -50,8 +49,7 @@ public sealed class ExchangeWindow : GameWindowUniversal
     public override void CloseSelf()
     {
         base.CloseSelf();
-        _goodsItemList.ForEach(tile => tile.Owner.Destroy());
-        _goodsItemList.Clear();
+        _goodsItemList.DestroyTiles();
         _exchangeGoodInfoList.Clear();
     }
 
@@ -83,7 +81,8 @@ public sealed class ExchangeWindow : GameWindowUniversal
     public void UpdateScoreInfoResult() =>
         _scoreInfo.Value = HallStringManager.GetString("scoreInfo") + PlayerData.SignedIn.score;
 
-    public void UpdateGoodsList() => _exchangeGoodInfoList.ForEach(AddTile);
+    public void UpdateGoodsList() =>
+        _goodsItemList.AddTiles(_exchangeGoodInfoList, "ExchangeGoodsItem", _goodsListRoot, SetUpTile);
 
     public void ShowGoodsInfoWindow(Texture? ic)
     {
@@ -143,18 +142,13 @@ public sealed class ExchangeWindow : GameWindowUniversal
         return panel;
     }
 
-    private void AddTile(ExchangeGoodInfo prize)
+    private void SetUpTile(ExchangeGoodsInfoItem tile, ExchangeGoodInfo prize)
     {
-        if (ResourcesManager.Instance.GetIniTemplateResourceByName("ExchangeGoodsItem", _goodsListRoot) is not { } made)
-            return;
-
-        var tile = made.Add<ExchangeGoodsInfoItem>();
         tile.Initialization(prize);
-        made.Require<Button>().OnClick(AudioUniversalNameString.btn_menu, () =>
+        tile.Owner.Require<Button>().OnClick(AudioUniversalNameString.btn_menu, () =>
         {
             _choosedGood = tile;
             ShowGoodsInfoWindow(tile._icon.Texture);
         });
-        _goodsItemList.Add(tile);
     }
 }

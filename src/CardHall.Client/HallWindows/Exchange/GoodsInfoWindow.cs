@@ -9,7 +9,7 @@ using CardHall.Engine.UI.Controls;
 namespace CardHall.Client.HallWindows.Exchange;
 
 /// <summary>The chosen prize in detail, and the button that redeems it.</summary>
-public sealed class GoodsInfoWindow : GameWindowUniversal
+public sealed class GoodsInfoWindow : PopUpWindow
 {
     private RawImage _icon = null!;
     private Text _name = null!;
@@ -19,12 +19,6 @@ public sealed class GoodsInfoWindow : GameWindowUniversal
     private Text _notes = null!;
     private InputField _contact = null!;
     private Button _exchangeBtn = null!;
-
-    public override void Initialization(SceneObject? obj, bool beChild)
-    {
-        base.Initialization(obj, beChild);
-        FindChild();
-    }
 
     public override void FindChild()
     {

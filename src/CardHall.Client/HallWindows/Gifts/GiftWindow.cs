@@ -1,12 +1,10 @@
 using System.Globalization;
-using CardHall.Client.Hall;
-using CardHall.Engine.Scenes;
 using CardHall.Engine.Services;
 
 namespace CardHall.Client.HallWindows.Gifts;
 
 /// <summary>A window that hands out a gift a day. The stored date is only a record: the server decides what is due.</summary>
-public abstract class GiftWindow : GameWindowUniversal
+public abstract class GiftWindow : PopUpWindow
 {
     private const string LastClaimKey = "getDayRewardTime";
 
@@ -15,10 +13,4 @@ public abstract class GiftWindow : GameWindowUniversal
     public static void SaveGetDayRewardLastTime() => Settings.SetString(LastClaimKey, Today);
 
     public static bool CheckIsTodayGetedDayReward() => Settings.GetString(LastClaimKey) == Today;
-
-    public override void Initialization(SceneObject? obj, bool beChild)
-    {
-        base.Initialization(obj, beChild);
-        FindChild();
-    }
 }

@@ -1,6 +1,4 @@
-using CardHall.Client.Hall;
 using CardHall.Client.Net.Web;
-using CardHall.Client.Resources;
 using CardHall.Client.Shell;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.Services;
@@ -9,19 +7,13 @@ using HttpServer;
 namespace CardHall.Client.HallWindows.Mail;
 
 /// <summary>The player's mails. Their items are made at each showing and destroyed at each close.</summary>
-public sealed class EmailWindow : GameWindowUniversal
+public sealed class EmailWindow : PopUpWindow
 {
     private readonly List<EmailItem> _emailItemList = [];
 
     private List<EmailGiftInfo> _emailGiftInfoList = [];
     private SceneObject _content = null!;
     private SceneObject _emptyHint = null!;
-
-    public override void Initialization(SceneObject? obj, bool beChild)
-    {
-        base.Initialization(obj, beChild);
-        FindChild();
-    }
 
     public override void FindChild()
     {
@@ -33,8 +25,7 @@ public sealed class EmailWindow : GameWindowUniversal
     public override void CloseSelf()
     {
         base.CloseSelf();
-        _emailItemList.ForEach(item => item.Owner.Destroy());
-        _emailItemList.Clear();
+        _emailItemList.DestroyTiles();
         _emailGiftInfoList.Clear();
         _emptyHint.SetActive(false);
     }
@@ -61,20 +52,15 @@ public sealed class EmailWindow : GameWindowUniversal
 
     public void InitEmailGiftItem()
     {
-        _emailGiftInfoList.ForEach(AddItem);
+        _emailItemList.AddTiles(_emailGiftInfoList, "EmailItem", _content, (item, mail) =>
+        {
+            item.Initialization(mail);
+            item.Claimed += UpdateEmptyHint;
+        });
         UpdateEmptyHint();
     }
 
     protected override void OnEnable() => Get_EmailGiftList();
-
-    private void AddItem(EmailGiftInfo mail)
-    {
-        if (ResourcesManager.Instance.GetIniTemplateResourceByName("EmailItem", _content)?.Add<EmailItem>() is not { } item)
-            return;
-        item.Initialization(mail);
-        item.Claimed += UpdateEmptyHint;
-        _emailItemList.Add(item);
-    }
 
     private void UpdateEmptyHint() => _emptyHint.SetActive(!_emailItemList.Exists(item => item.Owner.IsActive));
 }

@@ -1,7 +1,5 @@
-using CardHall.Client.Hall;
 using CardHall.Client.Net.Web;
 using CardHall.Client.Shell;
-using CardHall.Engine.Scenes;
 using CardHall.Engine.Services;
 using CardHall.Engine.UI;
 using HttpServer;
@@ -9,16 +7,10 @@ using HttpServer;
 namespace CardHall.Client.HallWindows.Notice;
 
 /// <summary>The channel's current announcement. It also opens unasked, so a failed fetch closes it without a warning.</summary>
-public sealed class NoticeWindow : GameWindowUniversal
+public sealed class NoticeWindow : PopUpWindow
 {
     private Text _content = null!;
     private NoticeInfo _noticeInfo = new();
-
-    public override void Initialization(SceneObject? obj, bool beChild)
-    {
-        base.Initialization(obj, beChild);
-        FindChild();
-    }
 
     public override void FindChild()
     {

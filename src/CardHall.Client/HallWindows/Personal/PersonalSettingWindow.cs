@@ -9,7 +9,7 @@ using CardHall.Engine.UI.Controls;
 namespace CardHall.Client.HallWindows.Personal;
 
 /// <summary>The player's account: what it holds, its name, icon and bindings, the language, and the way out.</summary>
-public sealed partial class PersonalSettingWindow : GameWindowUniversal
+public sealed partial class PersonalSettingWindow : PopUpWindow
 {
     private Text _nickName = null!;
     private Text _playerID = null!;
@@ -33,7 +33,6 @@ public sealed partial class PersonalSettingWindow : GameWindowUniversal
     {
         base.Initialization(obj, beChild);
         _init = this;
-        FindChild();
         UpdateUI();
     }
 

@@ -1,5 +1,4 @@
 using CardHall.Client.Framework;
-using CardHall.Client.Hall;
 using CardHall.Client.Resources;
 using CardHall.Client.Shell;
 using CardHall.Engine.Scenes;
@@ -8,15 +7,9 @@ using CardHall.Engine.UI.Controls;
 namespace CardHall.Client.HallWindows.Personal;
 
 /// <summary>The icons to pick from. The settings window sends the pick, and closes this one once it is accepted.</summary>
-public sealed class PlayerIconSetWindow : GameWindowUniversal
+public sealed class PlayerIconSetWindow : PopUpWindow
 {
     private readonly SceneObject[] _playerIconArray = new SceneObject[6];
-
-    public override void Initialization(SceneObject? obj, bool beChild)
-    {
-        base.Initialization(obj, beChild);
-        FindChild();
-    }
 
     public override void FindChild()
     {

@@ -13,7 +13,7 @@ using HttpServer;
 namespace CardHall.Client.HallWindows.Shop;
 
 /// <summary>The shop. Every opening fetches the goods and makes their tiles anew.</summary>
-public sealed partial class RechargeWindow : GameWindowUniversal
+public sealed partial class RechargeWindow : PopUpWindow
 {
     private const int FewestGoodsSorted = 4;
 
@@ -23,12 +23,6 @@ public sealed partial class RechargeWindow : GameWindowUniversal
     private SceneObject _goodsListRoot = null!;
     private GoodsItem? _nowChooseGood;
     private GoogleIAPManager? _googleIAPManager;
-
-    public override void Initialization(SceneObject? obj, bool beChild)
-    {
-        base.Initialization(obj, beChild);
-        FindChild();
-    }
 
     public override void FindChild()
     {
@@ -40,8 +34,7 @@ public sealed partial class RechargeWindow : GameWindowUniversal
     public override void CloseSelf()
     {
         base.CloseSelf();
-        _goodsItemList.ForEach(tile => tile.Owner.Destroy());
-        _goodsItemList.Clear();
+        _goodsItemList.DestroyTiles();
         _GoodsInfoList.Clear();
     }
 
@@ -73,18 +66,11 @@ public sealed partial class RechargeWindow : GameWindowUniversal
         AddRechargeToAllGood();
     }
 
-    public void UpdateGoodsList()
+    public void UpdateGoodsList() => _goodsItemList.AddTiles(_GoodsInfoList, "GoodsItem", _goodsListRoot, (tile, good) =>
     {
-        foreach (var good in _GoodsInfoList)
-        {
-            if (ResourcesManager.Instance.GetIniTemplateResourceByName("GoodsItem", _goodsListRoot) is not { } made)
-                return;
-            var tile = made.Add<GoodsItem>();
-            tile.Initialization(good);
-            tile.Owner.Require<Button>().OnClick(AudioUniversalNameString.btn_ok, () => ChooseGood(tile));
-            _goodsItemList.Add(tile);
-        }
-    }
+        tile.Initialization(good);
+        tile.Owner.Require<Button>().OnClick(AudioUniversalNameString.btn_ok, () => ChooseGood(tile));
+    });
 
     /// <summary>Moves the highlight. Choosing does not buy.</summary>
     public void ChooseGood(GoodsItem gItem)

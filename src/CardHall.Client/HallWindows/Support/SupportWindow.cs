@@ -1,9 +1,7 @@
-using CardHall.Client.Hall;
 using CardHall.Client.Net.Web;
 using CardHall.Client.Resources;
 using CardHall.Client.Shell;
 using CardHall.Client.Shell.Platform;
-using CardHall.Engine.Scenes;
 using CardHall.Engine.Services;
 using CardHall.Engine.UI;
 using CardHall.Engine.UI.Controls;
@@ -12,7 +10,7 @@ using HttpServer;
 namespace CardHall.Client.HallWindows.Support;
 
 /// <summary>The contact number of customer service. The sign-in screen opens it, for players who cannot get in.</summary>
-public sealed class SupportWindow : GameWindowUniversal
+public sealed class SupportWindow : PopUpWindow
 {
     /// <summary>The package that the messenger button starts.</summary>
     public string messengerPackage = "com.whatsapp";
@@ -21,12 +19,6 @@ public sealed class SupportWindow : GameWindowUniversal
     private Button _copyBtn = null!;
     private Button _whatsAppBtn = null!;
     private ServiceInfo _info = new();
-
-    public override void Initialization(SceneObject? obj, bool beChild)
-    {
-        base.Initialization(obj, beChild);
-        FindChild();
-    }
 
     public override void FindChild()
     {

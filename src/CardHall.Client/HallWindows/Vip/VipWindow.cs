@@ -6,7 +6,7 @@ using CardHall.Engine.Scenes;
 namespace CardHall.Client.HallWindows.Vip;
 
 /// <summary>Offers the membership to a player who has none, and the daily gift to a member.</summary>
-public sealed class VipWindow : GameWindowUniversal
+public sealed class VipWindow : PopUpWindow
 {
     private const float RefreshPatience = 10;
 
@@ -18,7 +18,6 @@ public sealed class VipWindow : GameWindowUniversal
     public override void Initialization(SceneObject? obj, bool beChild)
     {
         base.Initialization(obj, beChild);
-        FindChild();
         Manager._buyVipResultDele = UpdateShowPanel;
     }
 
