@@ -19,7 +19,7 @@ public sealed class HallScreenTests : HallTest
         Driver.SignInAsGuest();
         Driver.WaitForText("Welcome to Card Hall!");
         Driver.WaitUntil(() => Driver.CanPress($"{Notice}/bg/closeSelf"));
-        Show("hall-notice");
+        ShowInEveryLanguage("hall-notice");
         Driver.SettleInHall();
 
         var player = PlayerData.SignedIn;

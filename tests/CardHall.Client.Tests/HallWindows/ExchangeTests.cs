@@ -4,6 +4,7 @@ using CardHall.Client.Shell;
 using CardHall.Engine.Content;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.UI;
+using CardHall.Engine.UI.Controls;
 
 namespace CardHall.Client.Tests.HallWindows;
 
@@ -79,6 +80,30 @@ public sealed class ExchangeTests : WindowTest
         RedeemAsVipAfterAClose();
     }
 
+    [ClientFact]
+    public void Long_lists_and_texts_scroll_and_a_large_price_is_compared_exactly()
+    {
+        var text = string.Concat(Enumerable.Repeat("Hand-made in brass, and polished until it shines like the lamps.&", 5));
+        var prize = new { name = "Palace Lantern", score = "16777217", description = text, notes = text };
+        Web.Reply(Prizes, JsonSerializer.Serialize(Enumerable.Repeat(prize, 8)));
+        Web.Reply("getPlayerScoreAction", "16777216");
+        Driver.OpenWindow("ExchangeBtn", Window);
+        Driver.WaitForText("Score:16777216");
+        Show("exchange-long");
+
+        Driver.Press(Tiles[0]);
+        Show("exchange-prize-long");
+        var description = Driver.Find<ScrollView>("bg/description");
+        description.Offset = description.Range;
+        Assert.True(description.Offset > 0);
+        Driver.Press("exchangeBtn");
+        ExpectWarning("scoreNoMore");
+
+        Driver.CloseWindow("goodsInfoWindow");
+        Driver.Press(Tiles[1]);
+        Assert.Equal(0, description.Offset);
+    }
+
     private static bool ShowsPlaceholder(SceneObject tile) => IconOf(tile)!.Name.EndsWith("gift", StringComparison.Ordinal);
 
     private static Texture? IconOf(SceneObject tile) => tile.Child<RawImage>("icon").Texture;
@@ -110,7 +135,7 @@ public sealed class ExchangeTests : WindowTest
             orderNum = "203001071200",
             exchangeGoodName = "Palace Lantern",
             contactInformation = "rani@example.com",
-            remark = "A keepsake: nothing is shipped.",
+            remark = isFinish == "-1" ? string.Concat(Enumerable.Repeat("It could not be sent. ", 7)) : "Nothing is shipped.",
         })));
         Driver.CloseWindow("ExchangeRecordWindow");
         Driver.OpenWindow("recordBtn", "ExchangeRecordWindow");

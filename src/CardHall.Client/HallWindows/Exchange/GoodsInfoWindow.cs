@@ -1,8 +1,6 @@
-using CardHall.Client.Hall;
 using CardHall.Client.Resources;
 using CardHall.Client.Shell;
 using CardHall.Engine.Content;
-using CardHall.Engine.Scenes;
 using CardHall.Engine.UI;
 using CardHall.Engine.UI.Controls;
 
@@ -14,9 +12,9 @@ public sealed class GoodsInfoWindow : PopUpWindow
     private RawImage _icon = null!;
     private Text _name = null!;
     private Text _descriptionTitle = null!;
-    private Text _description = null!;
+    private ScrollView _description = null!;
     private Text _contactTitle = null!;
-    private Text _notes = null!;
+    private ScrollView _notes = null!;
     private InputField _contact = null!;
     private Button _exchangeBtn = null!;
 
@@ -26,9 +24,9 @@ public sealed class GoodsInfoWindow : PopUpWindow
         _icon = _bgRoot.Child<RawImage>("icon");
         _name = _bgRoot.Child<Text>("name");
         _descriptionTitle = _bgRoot.Child<Text>("descriptionTitle");
-        _description = _bgRoot.Child<Text>("description");
+        _description = _bgRoot.Child<ScrollView>("description");
         _contactTitle = _bgRoot.Child<Text>("contactTitle");
-        _notes = _bgRoot.Child<Text>("notes");
+        _notes = _bgRoot.Child<ScrollView>("notes");
         _contact = _bgRoot.Child<InputField>("contact");
         _exchangeBtn = _bgRoot.OnClick(
             "exchangeBtn", AudioUniversalNameString.btn_ok, () => ExchangeWindow._Init.Exchange(_contact.Text));
@@ -40,9 +38,15 @@ public sealed class GoodsInfoWindow : PopUpWindow
         _icon.Texture = ic;
         _name.Value = prize.name;
         _descriptionTitle.Value = HallStringManager.GetString("descriptionTitle");
-        _description.Value = prize.description.Replace('&', '\n');
+        Fill(_description, prize.description);
         _contactTitle.Value = HallStringManager.GetString("contactTitle");
-        _notes.Value = prize.notes.Replace('&', '\n');
+        Fill(_notes, prize.notes);
         _bgRoot.Child<Text>("price/Text").Value = prize.score;
+    }
+
+    private static void Fill(ScrollView view, string lines)
+    {
+        view.Content.Child<Text>("Text").Value = lines.Replace('&', '\n');
+        view.Offset = 0;
     }
 }
