@@ -16,6 +16,7 @@ public sealed class ExchangeGoodsInfoItem : Component
     private Text _name = null!;
     private Text _scoreTitle = null!;
     private Text _score = null!;
+    private Texture? _download;
 
     public void Initialization(ExchangeGoodInfo info)
     {
@@ -41,6 +42,9 @@ public sealed class ExchangeGoodsInfoItem : Component
         Owner.Child("VipMark").SetActive(_info.IsForVipOnly);
     }
 
+    // Every showing downloads the pictures anew, and the renderer would keep them all until the hall goes.
+    protected override void OnDestroy() => _download?.Release();
+
     private IEnumerable<Wait> getIcon()
     {
         var address = HttpServerModule.PlayerServerBase + _info.iconURL;
@@ -49,7 +53,7 @@ public sealed class ExchangeGoodsInfoItem : Component
         yield return request.Completion;
 
         if (request.Error is null && Texture.Decode(request.Bytes) is { } picture)
-            _icon.Texture = picture;
+            _icon.Texture = _download = picture;
         else
             Log.Info($"加载的网络图标地址出错: {request.Error ?? "The reply is no image."}");
     }
