@@ -8,7 +8,7 @@ public sealed class BackKeyTests : WindowTest
     public BackKeyTests() => Driver.FrameTime = 0.1;
 
     [ClientFact]
-    public void The_back_key_closes_one_panel_at_a_time_and_never_quits_from_a_window()
+    public void The_back_key_closes_one_panel_at_a_time_and_quits_only_from_the_bare_hall()
     {
         Leave("RechargeBtn", "RechargeWindowUI_cn");
         Leave("Vip_Btn", "VipWindowUI_cn");
@@ -36,11 +36,19 @@ public sealed class BackKeyTests : WindowTest
         Driver.PressKey(Key.Back);
         Driver.PressKey(Key.Back);
         ExpectWarning("13102");
-        Notes.Tell("checkTransfer", () => Assert.Fail("The back key confirmed."));
+        Notes.Tell("checkTransfer", () => { });
         Driver.Frame();
         Driver.PressKey(Key.Back);
         Assert.True(Driver.IsShown("ClickPanel"));
+        Driver.Confirm();
+        GoBackFrom("BankWindowUI_cn");
+
+        Driver.ListRooms(TeenPatti);
+        Driver.PressKey(Key.Back);
+        Driver.Advance(2);
         Assert.False(Driver.World.QuitRequested);
+        Driver.PressKey(Key.Back);
+        Assert.True(Driver.World.QuitRequested);
     }
 
     private void Leave(string opener, string panel)
