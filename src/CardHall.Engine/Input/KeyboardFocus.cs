@@ -49,13 +49,13 @@ internal sealed class KeyboardFocus(CanvasStack canvases, Viewport viewport)
     }
 
     // A desktop user closes dialogs with this key; the app hears it only when there is nothing left to leave.
-    // A dialog that a note covers for a moment is still there to be left.
+    // A dialog that a note covers for a moment is still there to be left; one parked off the screen is not.
     private void GoBack()
     {
         var exits = canvases.Controls().OfType<Button>().Where(button => button.Dismisses).ToList();
         if (exits.FindLast(IsReachable) is { } dismiss)
             dismiss.Guard(dismiss.Press);
-        else if (Focused is not null || exits.Count > 0)
+        else if (Focused is not null || exits.Exists(exit => canvases.HitTest(exit.Owner.WorldRect.Center) is not null))
             Focused = null;
         else
             BackPressedInFrame = Clock.Frame;
