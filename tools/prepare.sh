@@ -2,9 +2,15 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# OpenGL, the X11 libraries that the window loads, and the fonts, which the content builder needs too.
+# .NET does not start without ICU, whose package has another name in every release. Only the look of a date depends on it.
+if [[ -x /sbin/ldconfig && $(/sbin/ldconfig -p) != *libicuuc* ]]; then
+  export DOTNET_SYSTEM_GLOBALIZATION_INVARIANT=1
+fi
+
+# OpenGL, the X11 libraries that the window loads, and the fonts, which the content builder needs too. The certificates
+# bring OpenSSL, on which .NET's downloads, hashes and ciphers rest.
 PLAY_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3
-  libfontconfig1 fonts-noto-core fonts-noto-cjk)
+  libfontconfig1 fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji ca-certificates)
 # A display, a hand on the mouse, and OpenGL without a display for the screenshots.
 TEST_PACKAGES=(xvfb xdotool libegl1 libegl-mesa0)
 
