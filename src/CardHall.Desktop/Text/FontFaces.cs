@@ -21,6 +21,8 @@ internal sealed class Face(SKTypeface typeface)
 /// <summary>Finds, for each character, an installed typeface that has it: Noto first, then whatever the system offers.</summary>
 internal sealed class FontFaces
 {
+    private const int FirstEmoji = 0x1F000;
+
     private readonly Dictionary<(Font, int), Face> _byCharacter = [];
     private readonly Dictionary<(string, bool), Face?> _byFamily = [];
 
@@ -36,7 +38,8 @@ internal sealed class FontFaces
     private Face Search(Font font, int character)
     {
         var (family, bold) = (font == Font.SerifBold ? "Noto Serif" : "Noto Sans", font != Font.Sans);
-        return new[] { family, family + " CJK SC" }.Select(name => Family(name, bold))
+        string[] preferred = character >= FirstEmoji ? ["Noto Color Emoji", family + " CJK SC"] : [family, family + " CJK SC"];
+        return preferred.Select(name => Family(name, bold))
                 .FirstOrDefault(face => face is not null && face.Font.ContainsGlyph(character))
             ?? Keep(SKFontManager.Default.MatchCharacter(family, Style(bold), [], character), bold)
             ?? Family(family, bold)

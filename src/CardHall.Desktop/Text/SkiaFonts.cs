@@ -28,7 +28,7 @@ public sealed class SkiaFonts : IFonts
         var pen = line.Origin;
         lock (_gate)
         {
-            foreach (var run in Runs(line.Text, line.Font))
+            foreach (var run in ReadingOrder.LeftToRight([.. Runs(line.Text, line.Font)]))
             {
                 var shaped = Shape(run, line.PixelSize, pen);
                 using var glyphs = new SKTextBlobBuilder();
@@ -51,7 +51,8 @@ public sealed class SkiaFonts : IFonts
     }
 
     private static bool JoinsPrevious(Rune character) =>
-        Rune.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
+        Rune.GetUnicodeCategory(character)
+            is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format;
 
     /// <summary>The line in stretches that one face can draw.</summary>
     private IEnumerable<(string Text, Face Face)> Runs(string line, Font font)
