@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using CardHall.Engine.Services;
 
 namespace CardHall.Desktop;
@@ -16,7 +17,16 @@ internal sealed class LogFile : IDisposable
     {
         _verbose = verbose;
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.ReadWrite };
-        _file = new StreamWriter(Path.Combine(folder, "client.log"), options) { AutoFlush = true };
+        try
+        {
+            // The default encoding throws at half a surrogate pair, which a text from a server may hold.
+            _file = new StreamWriter(Path.Combine(folder, "client.log"), new UTF8Encoding(), options) { AutoFlush = true };
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            throw new StartException($"The data folder \"{folder}\" cannot be used: {error.Message}");
+        }
+
         Log.Written += Write;
     }
 

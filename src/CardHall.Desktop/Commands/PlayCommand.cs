@@ -70,15 +70,15 @@ internal sealed class PlayCommand : RootCommand
 
         // The back end starts while the window opens.
         var starting = baseUrl is null ? StartBackEnd(dataFolder) : null;
-        using var window = new GameWindow();
-        var backEnd = starting?.GetAwaiter().GetResult();
         try
         {
-            Play(window, ReadSettings(arguments, baseUrl ?? backEnd!.BaseUrl), dataFolder);
+            using var window = new GameWindow();
+            Play(window, ReadSettings(arguments, baseUrl ?? starting!.GetAwaiter().GetResult().BaseUrl), dataFolder);
         }
         finally
         {
-            backEnd?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            // Even when the window failed, the back end is not cut off while it sets up its database.
+            starting?.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 
