@@ -7,6 +7,9 @@ namespace CardHall.Engine.Content;
 /// <summary>A file found for an asset. What the file refers to is looked up in <paramref name="Store"/>.</summary>
 public sealed record AssetFile(AssetStore Store, IAssetSource Source, string Path)
 {
+    // Layouts are read recursively, and a stack that overflows ends the process.
+    private const int DeepestNesting = 100;
+
     public string Name => System.IO.Path.GetFileNameWithoutExtension(Path);
 
     public Stream Open() => Source.Open(Path);
@@ -28,7 +31,12 @@ public sealed record AssetFile(AssetStore Store, IAssetSource Source, string Pat
             using var reader = XmlReader.Create(stream, new XmlReaderSettings { IgnoreComments = true, IgnoreWhitespace = true });
             var root = XElement.Load(reader, LoadOptions.SetLineInfo);
             foreach (var element in root.DescendantsAndSelf())
+            {
                 element.AddAnnotation(new Origin(Path, ((IXmlLineInfo)element).LineNumber));
+                if (element.Ancestors().Skip(DeepestNesting).Any())
+                    throw element.Fault("The elements are nested too deeply.");
+            }
+
             return root;
         }
         catch (XmlException error)

@@ -9,7 +9,10 @@ namespace CardHall.Engine.Content;
 /// <param name="fallback">The store that supplies the theme, the addresses and every file that this one lacks.</param>
 public sealed class AssetStore(IAssetSource source, AssetStore? fallback = null)
 {
+    private const int LongestChain = 16;
+
     private readonly Dictionary<(Type Kind, string Path), Asset> _loaded = [];
+    private int _reading;
 
     public AddressBook Addresses => field ??= fallback?.Addresses ?? new AddressBook(this);
 
@@ -25,7 +28,7 @@ public sealed class AssetStore(IAssetSource source, AssetStore? fallback = null)
         {
             return LoadOrThrow<T>(path);
         }
-        catch (Exception error) when (error is LayoutException or InvalidDataException or IOException)
+        catch (Exception error) when (error is LayoutException || FileFault.Is(error))
         {
             Log.Error($"The {typeof(T).Name} \"{path}\" could not be read: {error.Message}");
             return null;
@@ -64,9 +67,22 @@ public sealed class AssetStore(IAssetSource source, AssetStore? fallback = null)
         foreach (var extension in T.Extension.Split('|'))
         {
             if (source.Contains(path + extension))
-                return T.Load(new AssetFile(this, source, path + extension));
+                return Read<T>(new AssetFile(this, source, path + extension));
         }
 
         return fallback?.LoadOrThrow<T>(path);
+    }
+
+    private T Read<T>(AssetFile file)
+        where T : Asset, ILoadable<T>
+    {
+        try
+        {
+            return ++_reading <= LongestChain ? T.Load(file) : throw new InvalidDataException($"{file.Path} refers to itself.");
+        }
+        finally
+        {
+            _reading--;
+        }
     }
 }

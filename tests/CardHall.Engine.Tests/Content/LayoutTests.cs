@@ -66,6 +66,9 @@ public sealed class LayoutTests : EngineTest
     [InlineData("""<object><Toggle on="Lost"/></object>""", "no object \"Lost\"")]
     [InlineData("""<object at="1,5 2"/>""", "1,5")]
     [InlineData("""<card txt="A"/>""", "\"txt\"")]
+    [InlineData("""<object><Text size="NaN"/></object>""", "no number")]
+    [InlineData("""<object><Spawner template="templates/test"/></object>""", "refers to itself")]
+    [InlineData("""<object><Spawner count="-1"/></object>""", "must be a non-negative")]
     [InlineData("<crad/>", "no part <crad>")]
     [InlineData("<loop/>", "use itself")]
     [InlineData("<object></objet>", "objet")]
@@ -74,6 +77,14 @@ public sealed class LayoutTests : EngineTest
         var message = Assert.Throws<LayoutException>(() => Build(layout)).Message;
         Assert.StartsWith("templates/test.xml(2)", message);
         Assert.Contains(complaint, message);
+        Assert.Empty(Stage.Roots);
+    }
+
+    [Fact]
+    public void Endless_nesting_is_a_fault_and_no_stack_overflow()
+    {
+        var nest = string.Concat(Enumerable.Repeat("<object>", 30_000).Concat(Enumerable.Repeat("</object>", 30_000)));
+        Assert.Throws<LayoutException>(() => Build($"""<part name="deep">{nest}</part><deep/>"""));
     }
 
     [Fact]
@@ -93,5 +104,20 @@ public sealed class LayoutTests : EngineTest
     {
         WriteContent("templates/test.xml", $"<template>\n{layout}</template>");
         return Assets.BuiltIn.Require<Template>("templates/test").Instantiate();
+    }
+}
+
+public sealed class Spawner : Component
+{
+    public Template? Template { get; set; }
+
+    public int Count
+    {
+        get;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            field = value;
+        }
     }
 }

@@ -19,9 +19,9 @@ public static class LayoutXml
         {
             return read();
         }
-        catch (Exception error) when (error is FormatException or OverflowException or IOException or InvalidDataException)
+        catch (Exception error) when (error is not LayoutException)
         {
-            throw element.Fault(error.Message);
+            throw element.Fault(error.GetBaseException().Message);
         }
     }
 

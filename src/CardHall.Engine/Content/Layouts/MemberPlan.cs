@@ -23,7 +23,7 @@ internal sealed class MemberPlan
             Plan(child.Name.LocalName, child, memberType => values.Read(memberType, child));
     }
 
-    public object CreateBlank() => Activator.CreateInstance(_type)!;
+    public object CreateBlank() => _element.Blame(() => Activator.CreateInstance(_type)!);
 
     /// <param name="owner">The object from which references are followed.</param>
     public object ApplyTo(object target, SceneObject? owner) => _element.Blame(() =>

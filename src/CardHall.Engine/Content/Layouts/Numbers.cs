@@ -6,7 +6,10 @@ namespace CardHall.Engine.Content.Layouts;
 /// <summary>Numbers as content files write them: separated by blanks, with one number standing for all.</summary>
 public static class Numbers
 {
-    public static float One(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    public static float One(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            ? number
+            : throw new FormatException($"\"{text}\" is no number.");
 
     public static float[] List(string text) => Array.ConvertAll(text.Split(' ', StringSplitOptions.RemoveEmptyEntries), One);
 

@@ -31,9 +31,15 @@ internal sealed class ObjectPlan
     public static List<SceneObject> Build(IEnumerable<ObjectPlan> plans, SceneObject? parent)
     {
         var made = new List<(Component Component, MemberPlan Plan)>();
-        var roots = plans.Select(plan => plan.Create(parent, active: false, made)).ToList();
+        var roots = new List<SceneObject>();
         try
         {
+            foreach (var plan in plans)
+            {
+                roots.Add(new SceneObject(plan._name, parent, active: false));
+                plan.Furnish(roots[^1], made);
+            }
+
             foreach (var (component, plan) in made)
                 plan.ApplyTo(component, component.Owner);
         }
@@ -61,14 +67,13 @@ internal sealed class ObjectPlan
         return roots[0];
     }
 
-    private SceneObject Create(SceneObject? parent, bool active, List<(Component, MemberPlan)> made)
+    private void Furnish(SceneObject created, List<(Component, MemberPlan)> made)
     {
-        var created = new SceneObject(_name, parent, active) { Plan = this };
+        created.Plan = this;
         _placement.ApplyTo(created);
         foreach (var plan in _components)
             made.Add((created.Add((Component)plan.CreateBlank()), plan));
         foreach (var child in _children)
-            child.Create(created, child._active, made);
-        return created;
+            child.Furnish(new SceneObject(child._name, created, child._active), made);
     }
 }

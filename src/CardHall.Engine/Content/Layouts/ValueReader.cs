@@ -66,6 +66,7 @@ internal sealed class ValueReader(AssetStore store)
     private object? Parse(Type type, string text) => type switch
     {
         _ when type == typeof(string) => text.Replace("\\n", "\n", StringComparison.Ordinal),
+        _ when type == typeof(float) => Numbers.One(text),
         _ when type == typeof(Vector2) => Numbers.Vector2(text),
         _ when type == typeof(Vector3) => Numbers.Vector3(text),
         _ when type == typeof(Insets) => Numbers.Insets(text),
