@@ -79,9 +79,10 @@ public sealed class World : IDisposable
         Graph.RunFrame();
         Scheduler.Advance();
         Tweens.Advance();
-        // Whatever was shown during this frame starts before it is first drawn.
+        // Whatever was shown during this frame, even by an object that is going, starts before it is first drawn.
         Graph.StartNewComponents();
         Graph.CarryOutDestruction();
+        Graph.StartNewComponents();
         Canvases.Arrange();
         Input.Refresh();
         DrawList.Begin();

@@ -6,6 +6,8 @@ namespace CardHall.Engine.Drawing;
 /// <summary>The ways in which a sprite covers a box.</summary>
 internal static class SpriteShapes
 {
+    private const int MostTilesInLine = 256;
+
     /// <summary>Stretched over the box; a sliced sprite keeps the width of its borders.</summary>
     public static void Stretched(Painter painter, Sprite sprite, Rect box, Color color)
     {
@@ -38,11 +40,13 @@ internal static class SpriteShapes
     public static void Tiled(Painter painter, Sprite sprite, Rect box, Color color)
     {
         var tile = Vector2.Max(sprite.Region.Size / sprite.Scale, new Vector2(8));
+        var count = Vector2.Min(box.Size / tile, new Vector2(MostTilesInLine));
         painter = painter.ForDensity(sprite.Scale);
-        for (var top = box.Max.Y; top > box.Min.Y; top -= tile.Y)
+        for (var row = 0; row < count.Y; row++)
         {
-            for (var left = box.Min.X; left < box.Max.X; left += tile.X)
+            for (var column = 0; column < count.X; column++)
             {
+                var (left, top) = (box.Min.X + (column * tile.X), box.Max.Y - (row * tile.Y));
                 var area = new Rect(left, top - tile.Y, left + tile.X, top).Intersect(box);
                 painter.Quad(
                     sprite.Texture, area, sprite.Region with { Max = sprite.Region.Min + (area.Size * sprite.Scale) }, color);

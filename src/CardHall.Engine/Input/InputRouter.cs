@@ -36,10 +36,24 @@ public sealed class InputRouter
     /// <summary>The control that a press at a world point would reach: in the interface, or else in space behind it.</summary>
     public Control? ControlAt(Vector2 point) => _canvases.HitTest(point) ?? _space.Pick(point);
 
+    /// <summary>
+    /// Once an event has destroyed something, the rest waits for the next frame, when it is gone. Otherwise both clicks of a
+    /// double click that fell into one slow frame would press the button of a dialog that the first had closed.
+    /// </summary>
     internal void Dispatch()
     {
-        while (_queue.TryDequeue(out var input))
-            Route(input);
+        var graph = World.Current.Graph;
+        for (var doomed = graph.DoomedCount; graph.DoomedCount == doomed && _queue.TryDequeue(out var input);)
+        {
+            try
+            {
+                Route(input);
+            }
+            catch (Exception error)
+            {
+                Log.Error($"{input.GetType().Name} could not be handled: {error}");
+            }
+        }
     }
 
     /// <summary>

@@ -43,7 +43,7 @@ internal sealed class KeyboardFocus(CanvasStack canvases, Viewport viewport)
         if (Focused is { IsRunning: false } or { Interactable: false })
             Focused = null;
 
-        var entry = (Focused as InputField)?.Caret.WorldRect.Bounds(viewport.ToPixels);
+        var entry = (Focused as InputField)?.Caret?.WorldRect.Bounds(viewport.ToPixels);
         if (entry != _textEntry)
             World.Current.Host.Platform.SetTextEntry(_textEntry = entry);
     }

@@ -8,9 +8,9 @@ public abstract partial class Component
     /// Runs the steps up to their first wait now, and the rest in later frames. The routine stops when the object is
     /// hidden or destroyed; on a hidden object it does not begin.
     /// </summary>
-    public Routine StartRoutine(IEnumerable<Wait> steps, string? name = null)
+    public Routine StartRoutine(IEnumerable<Wait> steps)
     {
-        var routine = new Routine(this, steps.GetEnumerator(), name);
+        var routine = new Routine(this, steps.GetEnumerator());
         if (!IsAlive || !Owner.IsShown)
         {
             routine.Stop();
@@ -25,9 +25,13 @@ public abstract partial class Component
         return routine;
     }
 
-    public void StopRoutine(string name) => StopRoutines(name);
-
-    public void StopAllRoutines() => StopRoutines(null);
+    public void StopAllRoutines()
+    {
+        if (_routines is not { Count: > 0 })
+            return;
+        foreach (var routine in _routines.ToArray())
+            routine.Stop();
+    }
 
     /// <summary>Calls back after a time, even if the object is hidden by then, unless the component has been destroyed.</summary>
     public void CallAfter(float seconds, Action callback) => World.Current.Scheduler.Add(this, callback, seconds, interval: 0);
@@ -38,15 +42,4 @@ public abstract partial class Component
 
     /// <summary>Cancels this component's pending calls: those of one callback, or all of them.</summary>
     public void CancelCalls(Action? callback = null) => World.Current.Scheduler.Cancel(this, callback);
-
-    private void StopRoutines(string? name)
-    {
-        if (_routines is not { Count: > 0 })
-            return;
-        foreach (var routine in _routines.ToArray())
-        {
-            if (name is null || routine.Name == name)
-                routine.Stop();
-        }
-    }
 }

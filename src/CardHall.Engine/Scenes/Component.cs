@@ -9,6 +9,8 @@ namespace CardHall.Engine.Scenes;
 public abstract partial class Component
 {
     private bool _running;
+    private bool _waking;
+    private (int Frame, string? Message) _lastingFault;
 
     public SceneObject Owner { get; private set; } = null!;
 
@@ -55,11 +57,15 @@ public abstract partial class Component
     /// <summary>Brings the life cycle in line with the switches. A hook may flip them again, so each step looks anew.</summary>
     internal void Sync()
     {
+        // What the wake hook flips is taken up once it has returned: nothing is enabled while it is still being set up.
+        if (_waking)
+            return;
         if (IsAlive && Owner.IsShown && !IsAwake)
         {
-            IsAwake = true;
+            IsAwake = _waking = true;
             World.Current.Graph.Admit(this);
             Call(Hook.Wake);
+            _waking = false;
         }
 
         if (!Owner.IsShown)
@@ -92,6 +98,10 @@ public abstract partial class Component
         {
             Dispatch(hook);
         }
+        catch (Exception error) when (hook == Hook.Frame)
+        {
+            ReportOnce(error);
+        }
         catch (Exception error)
         {
             Report(error);
@@ -99,6 +109,14 @@ public abstract partial class Component
     }
 
     internal void Report(Exception error) => Log.Error($"{GetType().Name} at {Owner.Path}: {error}");
+
+    /// <summary>For work that every frame does anew: a fault that lasts is logged when it begins.</summary>
+    internal void ReportOnce(Exception error)
+    {
+        if (error.Message != _lastingFault.Message || Clock.Frame > _lastingFault.Frame + 1)
+            Report(error);
+        _lastingFault = (Clock.Frame, error.Message);
+    }
 
     /// <summary>Once, when the object is first shown. In a loaded scene every component wakes before any starts.</summary>
     protected virtual void OnWake()

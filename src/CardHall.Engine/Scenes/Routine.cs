@@ -11,9 +11,7 @@ public sealed class Routine
     private int _steppedInFrame = -1;
     private bool _stepping;
 
-    internal Routine(Component owner, IEnumerator<Wait> steps, string? name) => (_owner, _steps, Name) = (owner, steps, name);
-
-    public string? Name { get; }
+    internal Routine(Component owner, IEnumerator<Wait> steps) => (_owner, _steps) = (owner, steps);
 
     public bool IsRunning { get; private set; } = true;
 

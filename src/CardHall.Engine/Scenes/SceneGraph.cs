@@ -10,6 +10,8 @@ internal sealed class SceneGraph
 
     public List<SceneObject> Roots { get; } = [];
 
+    public int DoomedCount => _doomedObjects.Count + _doomedComponents.Count;
+
     public void Admit(Component component) => _awake.Add(component);
 
     public void AwaitStart(Component component) => _starting.Enqueue(component);
@@ -58,7 +60,7 @@ internal sealed class SceneGraph
 
     public void CarryOutDestruction()
     {
-        if (_doomedObjects.Count + _doomedComponents.Count == 0)
+        if (DoomedCount == 0)
             return;
 
         while (_doomedComponents.TryDequeue(out var component))

@@ -21,6 +21,8 @@ public sealed partial class SceneObject
         IsActive = active;
         IsShown = active && (parent?.IsShown ?? true);
         Siblings.Add(this);
+        if (parent is { IsAlive: false })
+            Destroy();
     }
 
     public string Name { get; set; }
@@ -40,16 +42,6 @@ public sealed partial class SceneObject
     public bool IsAlive { get; private set; } = true;
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
-
-    public int SiblingIndex
-    {
-        get => Siblings.IndexOf(this);
-        set
-        {
-            if (Siblings.Remove(this))
-                Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
-        }
-    }
 
     internal bool IsKept { get; private set; }
 
@@ -81,6 +73,8 @@ public sealed partial class SceneObject
         Invalidate();
         if (keepWorldPlacement)
             (Position, Rotation, WorldScale) = (position, rotation, scale);
+        if (parent is { IsAlive: false })
+            Destroy();
         RefreshShown();
     }
 

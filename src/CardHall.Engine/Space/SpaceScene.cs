@@ -30,7 +30,16 @@ internal sealed class SpaceScene
         foreach (var light in Lights)
             list.Add(light.Drawn);
         foreach (var shape in Shapes)
-            shape.Draw(list);
+        {
+            try
+            {
+                shape.Draw(list);
+            }
+            catch (Exception error)
+            {
+                shape.ReportOnce(error);
+            }
+        }
     }
 
     /// <summary>

@@ -68,7 +68,7 @@ internal sealed class CanvasStack
         }
         catch (Exception error)
         {
-            component.Report(error);
+            component.ReportOnce(error);
         }
     }
 
@@ -78,19 +78,43 @@ internal sealed class CanvasStack
         foreach (var component in target.ComponentSpan)
         {
             if (component.IsRunning && component is IDrawModifier modifier)
-                modifier.Modify(ref own, ref children);
+                TryModify(modifier, component, ref own, ref children);
         }
 
         foreach (var component in target.ComponentSpan)
         {
             if (component.IsRunning && component is Graphic { Color.A: > 0 } graphic && own.Opacity > 0)
-                graphic.Draw(new Painter(list, viewport, target, own) { Grey = graphic.IsGrey(own) });
+                TryDraw(graphic, new Painter(list, viewport, target, own) { Grey = graphic.IsGrey(own) });
         }
 
         for (var i = 0; i < target.Children.Count && children.Opacity > 0 && !children.Clip.IsEmpty; i++)
         {
             if (target.Children[i] is { IsShown: true } child)
                 Draw(child, children, list, viewport);
+        }
+    }
+
+    private static void TryModify(IDrawModifier modifier, Component component, ref DrawState own, ref DrawState children)
+    {
+        try
+        {
+            modifier.Modify(ref own, ref children);
+        }
+        catch (Exception error)
+        {
+            component.ReportOnce(error);
+        }
+    }
+
+    private static void TryDraw(Graphic graphic, in Painter painter)
+    {
+        try
+        {
+            graphic.Draw(painter);
+        }
+        catch (Exception error)
+        {
+            graphic.ReportOnce(error);
         }
     }
 

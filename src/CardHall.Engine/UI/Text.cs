@@ -21,6 +21,7 @@ public sealed class Text : Graphic, IArranger
 {
     // Latin capitals and Chinese characters are both centred about this share of the size above the baseline.
     internal const float MiddleAboveBaseline = 0.36f;
+    private const float LargestSize = 400;
 
     private TextBlock? _block;
 
@@ -29,7 +30,7 @@ public sealed class Text : Graphic, IArranger
 
     public Font Font { get; set; }
 
-    public float Size { get; set; } = 22;
+    public float Size { get; set => field = Math.Clamp(value, 1, LargestSize); } = 22;
 
     /// <summary>The smallest size to which it shrinks; without one it keeps its size.</summary>
     public float? MinSize { get; set; }
@@ -65,7 +66,7 @@ public sealed class Text : Graphic, IArranger
         {
             var size = Owner.Size;
             var room = new Vector2(Fit == TextFit.Width ? 0 : size.X, Fit == TextFit.Height ? 0 : size.Y);
-            var request = new TextRequest(Value, Font, Size, Math.Min(MinSize ?? Size, Size), LineSpacing, Wrap, room);
+            var request = new TextRequest(Value, Font, Size, Math.Clamp(MinSize ?? Size, 1, Size), LineSpacing, Wrap, room);
             return _block?.Request == request ? _block : _block = new TextBlock(request, World.Current.Host.Fonts);
         }
     }

@@ -74,6 +74,31 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_component_is_not_enabled_before_its_wake_has_returned()
+    {
+        var probe = new Probe { Enabled = false };
+        probe.OnHook = hook =>
+        {
+            probe.Enabled |= hook == "wake";
+            Probe.Journal.Add("done");
+        };
+        new SceneObject("a").Add(probe);
+        Assert.Equal("a.wake done a.enable done", Probe.Take());
+    }
+
+    [Fact]
+    public void What_is_put_under_a_destroyed_object_follows_it()
+    {
+        var (dead, moved) = (new SceneObject("dead"), new SceneObject("moved"));
+        dead.Destroy();
+        Frame();
+        moved.SetParent(dead);
+        var made = new SceneObject("made", dead);
+        Frame();
+        Assert.False(moved.IsAlive || made.IsAlive);
+    }
+
+    [Fact]
     public void Destruction_waits_for_the_end_of_the_frame_and_an_error_does_not_end_it()
     {
         var first = new SceneObject("first", new SceneObject("root"));

@@ -20,6 +20,7 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal(7, Settings.GetInt("autoLogin", 7));
         Assert.Equal(damaged, File.ReadAllText(SettingsPath + ".damaged"));
 
+        Settings.SetString("nickName", "half a pair: \uD83D");
         Settings.SetString("userName", "张伟");
         using var nextStart = new World(World.Host);
         Assert.Equal("张伟", Settings.GetString("userName"));

@@ -46,7 +46,7 @@ public sealed class InputFieldTests : ScreenTest
     public void The_pointer_places_the_caret_and_selects_and_the_caret_stays_in_view()
     {
         Send(new TextTyped("one two three"));
-        Click(-51, 0, clicks: 2);
+        Send(new PointerPressed(Pixel(-51, 0), Clicks: 2), new PointerMoved(Pixel(-50, 1)), new PointerReleased(Pixel(-50, 1)));
         Send(new TextTyped("2"), new PointerPressed(Pixel(-89, 0)), new PointerMoved(Pixel(-71, 0)), new TextTyped("!"));
         Assert.Equal("o! 2 three", _name.Text);
 

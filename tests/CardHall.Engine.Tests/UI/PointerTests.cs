@@ -40,6 +40,43 @@ public sealed class PointerTests : ScreenTest
     }
 
     [Fact]
+    public void A_double_click_within_one_frame_confirms_a_dialog_once()
+    {
+        var (dialog, presses) = (Show("""<button name="Buy"/>"""), 0);
+        dialog.Child<Button>("Buy").Clicked += dialog.Destroy;
+        dialog.Child<Button>("Buy").Clicked += () => presses++;
+        InputEvent[] click = [new PointerPressed(Pixel(0, 0)), new PointerReleased(Pixel(0, 0))];
+        Send([.. click, .. click]);
+        Frame();
+        Assert.Equal(1, presses);
+    }
+
+    [Theory]
+    [InlineData("<Caption/>")]
+    [InlineData("<ScrollView/>")]
+    [InlineData("<InputField/>")]
+    public void A_component_that_lacks_its_parts_is_reported_once_and_the_frames_go_on(string components)
+    {
+        Show($"""<object size="100">{components}</object><button at="300 0"/>""");
+        Run(0.1);
+        Assert.Single(Errors);
+
+        Click(0, 0);
+        Send(new WheelTurned(1), new KeyPressed(Key.Tab), new KeyPressed(Key.Tab));
+        Assert.Equal(4, World.DrawList.Vertices.Length);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void A_huge_text_is_cut_even_where_its_height_has_no_limit()
+    {
+        var text = Show("""<object name="T" size="100 0"><Text size="1e30" minSize="399" wrap="true"/></object>""")
+            .Child<Text>("T");
+        text.Value = string.Concat(Enumerable.Repeat("😀\uD83D word ", 100_000));
+        Assert.True(text.IsCut);
+    }
+
+    [Fact]
     public void A_list_scrolls_by_wheel_drag_and_bar_within_its_range_and_a_drag_presses_nothing()
     {
         var screen = Show($"""

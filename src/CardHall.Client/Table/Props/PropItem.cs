@@ -46,7 +46,7 @@ public sealed class PropItem : Component
     {
         Owner.LocalScale = new Vector3(2, 2, 0);
         _audioSource.PlayOneShot(_audioClip);
-        StartRoutine(PlayAnimation(), nameof(PlayAnimation));
+        StartRoutine(PlayAnimation());
     }
 
     private IEnumerable<Wait> PlayAnimation()

@@ -13,5 +13,5 @@ public sealed class Lathe : Solid
 
     private protected override object Recipe => (Profile.Text, Sides);
 
-    private protected override Mesh Generate() => Solids.Lathe(Profile.Points, Math.Max(Sides, 3));
+    private protected override Mesh Generate() => Solids.Lathe(Profile.Points, Math.Clamp(Sides, 3, 256));
 }

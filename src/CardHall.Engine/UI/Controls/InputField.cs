@@ -10,6 +10,7 @@ public sealed partial class InputField : Control
 {
     private readonly TextEditor _editor = new();
     private string _composition = "";
+    private int _pointedAt;
 
     /// <summary>Raised whenever the text changes, by typing or by code.</summary>
     public event Action<string>? Changed;
@@ -43,14 +44,19 @@ public sealed partial class InputField : Control
 
     protected internal override void OnPress(Vector2 point, int clicks) => Edit(() =>
     {
-        _editor.MoveTo(StopNearest(point), select: false);
+        _editor.MoveTo(_pointedAt = StopNearest(point), select: false);
         if (clicks > 2 || (clicks == 2 && Password))
             _editor.SelectAll();
         else if (clicks == 2)
             _editor.SelectWord();
     });
 
-    protected internal override void OnDrag(Vector2 point) => Edit(() => _editor.MoveTo(StopNearest(point), select: true));
+    protected internal override void OnDrag(Vector2 point)
+    {
+        // A hand that trembles during a double click must not undo the selection of the word.
+        if (StopNearest(point) is var stop && stop != _pointedAt)
+            Edit(() => _editor.MoveTo(_pointedAt = stop, select: true));
+    }
 
     protected internal override bool OnKeyboard(InputEvent input)
     {

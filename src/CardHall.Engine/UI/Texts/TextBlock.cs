@@ -11,6 +11,9 @@ internal readonly record struct TextLine(string Text, float Width);
 /// <summary>A text broken into lines, at the largest size at which it fits its room.</summary>
 internal sealed class TextBlock
 {
+    // However much a server sends, only so much is measured.
+    private const int MostLinesOfAll = 500;
+
     public TextBlock(TextRequest request, IFonts fonts)
     {
         Request = request;
@@ -50,13 +53,16 @@ internal sealed class TextBlock
     private float WidestLine => Request.Room.X > 0 ? (Request.Room.X + 0.5f) / Size : float.MaxValue;
 
     // The gap above the first line and below the last need not fit.
-    private int MostLines =>
-        Request.Room.Y > 0 ? Math.Max(1, (int)((Request.Room.Y + LineHeight - Size) / LineHeight)) : int.MaxValue;
+    private int MostLines => Request.Room.Y > 0
+        ? Math.Clamp((int)((Request.Room.Y + LineHeight - Size) / LineHeight), 1, MostLinesOfAll)
+        : MostLinesOfAll;
 
+    /// <summary>The lines that have room, and one more if there is more.</summary>
     private List<string> Break(LineBreaker breaker) =>
     [
         .. Request.Text.ReplaceLineEndings("\n").Replace('\t', ' ').Split('\n')
-            .SelectMany(paragraph => Request.Wrap ? breaker.Wrap(paragraph, WidestLine) : [paragraph]),
+            .SelectMany(paragraph => Request.Wrap ? breaker.Wrap(paragraph, WidestLine) : [paragraph])
+            .Take(MostLines + 1),
     ];
 
     private bool Fits(List<string> lines, LineBreaker breaker) =>
