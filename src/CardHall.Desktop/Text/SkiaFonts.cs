@@ -51,8 +51,7 @@ public sealed class SkiaFonts : IFonts
     }
 
     private static bool JoinsPrevious(Rune character) =>
-        Rune.GetUnicodeCategory(character)
-            is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format;
+        Rune.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format;
 
     /// <summary>The line in stretches that one face can draw.</summary>
     private IEnumerable<(string Text, Face Face)> Runs(string line, Font font)

@@ -8,9 +8,11 @@ namespace CardHall.Engine.UI.Controls;
 /// <summary>One line of typed text.</summary>
 public sealed partial class InputField : Control
 {
+    private const float Tremble = 4;
+
     private readonly TextEditor _editor = new();
     private string _composition = "";
-    private int _pointedAt;
+    private Vector2? _restingAt;
 
     /// <summary>Raised whenever the text changes, by typing or by code.</summary>
     public event Action<string>? Changed;
@@ -44,7 +46,8 @@ public sealed partial class InputField : Control
 
     protected internal override void OnPress(Vector2 point, int clicks) => Edit(() =>
     {
-        _editor.MoveTo(_pointedAt = StopNearest(point), select: false);
+        _restingAt = point;
+        _editor.MoveTo(StopNearest(point), select: false);
         if (clicks > 2 || (clicks == 2 && Password))
             _editor.SelectAll();
         else if (clicks == 2)
@@ -54,8 +57,10 @@ public sealed partial class InputField : Control
     protected internal override void OnDrag(Vector2 point)
     {
         // A hand that trembles during a double click must not undo the selection of the word.
-        if (StopNearest(point) is var stop && stop != _pointedAt)
-            Edit(() => _editor.MoveTo(_pointedAt = stop, select: true));
+        if (_restingAt is { } pressed && Vector2.Distance(point, pressed) < Tremble)
+            return;
+        _restingAt = null;
+        Edit(() => _editor.MoveTo(StopNearest(point), select: true));
     }
 
     protected internal override bool OnKeyboard(InputEvent input)
