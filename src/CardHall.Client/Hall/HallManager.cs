@@ -40,7 +40,7 @@ public sealed partial class HallManager : Component
     public bool GetPlayerInfo(string name)
     {
         var reply = HttpServerModule.DoGetPlayerInfoAction(name);
-        Log.Info($"Player information: {reply}");
+        Log.Info($"Player information: {HTTPServerBase.WithoutSecrets(reply)}");
         if (JsonReply.Read<PlayerInfo>(reply) is not { id.Length: > 0 } player)
             return false;
         PlayerData._playerInfo = player;

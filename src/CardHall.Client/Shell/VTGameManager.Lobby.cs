@@ -40,7 +40,15 @@ public sealed partial class VTGameManager
         Init_CenterSocketEvents();
         Notes.Wait("DoLogin");
         _clientLinking?.Invoke();
-        Events.Brocast(SSEventsID.CENTER_DO_CONNECT);
+        try
+        {
+            Events.Brocast(SSEventsID.CENTER_DO_CONNECT);
+        }
+        catch (FormatException badAddress)
+        {
+            Log.Warning(badAddress.Message);
+            ReportLinkError();
+        }
     }
 
     public void Send_ConnectReq(string userID)

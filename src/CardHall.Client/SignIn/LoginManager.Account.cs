@@ -80,7 +80,7 @@ public sealed partial class LoginManager
 
     private void LoginWhithIDResult(string data)
     {
-        Log.Info($"Login reply: {data}");
+        Log.Info($"Login reply: {HTTPServerBase.WithoutSecrets(data)}");
         MessageUI.Instance.CloseWaiting();
         if (data is _noRegister or _pwdErr or _loginErr or _otpErr)
             Notes.Wait(data, NoteSeconds);

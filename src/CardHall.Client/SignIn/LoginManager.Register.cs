@@ -54,7 +54,7 @@ public sealed partial class LoginManager
 
     private void RegisterResult(string data, string userName, string pwd)
     {
-        Log.Info($"Registration reply: {data}");
+        Log.Info($"Registration reply: {HTTPServerBase.WithoutSecrets(data)}");
         MessageUI.Instance.CloseWaiting();
         if (data is _registered or _registerErr)
         {

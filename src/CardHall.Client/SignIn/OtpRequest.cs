@@ -54,7 +54,7 @@ public sealed class OtpRequest(Component screen, InputField number, InputField c
 
     private static void GetOTP_FromMorvane_Res(string data)
     {
-        Log.Info($"Code request reply: {data}");
+        Log.Info($"Code request reply: {HTTPServerBase.WithoutSecrets(data)}");
         if (data == CodeSent)
             Notes.Wait("ph_get_code_ok", Notes.WarningSeconds);
         else

@@ -81,7 +81,7 @@ public sealed class StorePurchase(Component buyer)
     /// <returns>Whether the server credited the purchase.</returns>
     public bool Finish(string reply, string successKey)
     {
-        Log.Info($"获取验证数据数据: {reply}");
+        Log.Info($"获取验证数据数据: {HTTPServerBase.WithoutSecrets(reply)}");
         _nowIAPOrderNum = "";
         var credited = reply == NetSocketIDString._ok;
         Notes.Outcome(credited, successKey, "googleVerficationErr");

@@ -55,6 +55,9 @@ public abstract partial class HTTPServerBase
         }
     }
 
+    /// <summary>An address or a reply, made fit for the log. An error page may quote the request that it answers.</summary>
+    public static string WithoutSecrets(string text) => SecretValue().Replace(text, "");
+
     private static async Task<string> FetchAsync(string address, string method, CancellationToken cancellation)
     {
         if (!ServerBaseStaticString._GET.Equals(method, StringComparison.OrdinalIgnoreCase))
@@ -73,8 +76,7 @@ public abstract partial class HTTPServerBase
         return text.StartsWith('\uFEFF') ? text[1..] : text;
     }
 
-    private static string WithoutSecrets(string text) => SecretValue().Replace(text, "");
-
-    [GeneratedRegex("(?<=(?:^|[?&])(?:pwd|otp|uid|iapData)=)[^&]*")]
+    // A mobile number counts: it is the user id of a mobile sign-in.
+    [GeneratedRegex("""(?<=(?:^|[?&;])(?:pwd|otp|uid|phoneNumber|iapData)=)[^&]*|(?<="(?:pwd|phoneNum)": ?"?)[^",}]*""")]
     private static partial Regex SecretValue();
 }
