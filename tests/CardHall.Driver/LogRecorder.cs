@@ -8,7 +8,7 @@ namespace CardHall.Driver;
 public sealed class LogRecorder : IDisposable
 {
     private readonly ConcurrentQueue<(LogLevel Level, string Text)> _lines = [];
-    private readonly List<string> _allowed = [];
+    private readonly List<Predicate<string>> _allowed = [];
 
     public LogRecorder() => Log.Written += Record;
 
@@ -16,10 +16,12 @@ public sealed class LogRecorder : IDisposable
 
     public IReadOnlyList<string> Errors => [.. _lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Text)];
 
-    public IReadOnlyList<string> UnexpectedErrors => [.. Errors.Where(error => !_allowed.Exists(error.Contains))];
+    public IReadOnlyList<string> UnexpectedErrors => [.. Errors.Where(error => !_allowed.Exists(allows => allows(error)))];
 
     /// <summary>Error lines that hold this text do not fail the test.</summary>
-    public void Allow(string text) => _allowed.Add(text);
+    public void Allow(string text) => Allow(error => error.Contains(text, StringComparison.Ordinal));
+
+    public void Allow(Predicate<string> isExpected) => _allowed.Add(isExpected);
 
     public void Clear() => _lines.Clear();
 

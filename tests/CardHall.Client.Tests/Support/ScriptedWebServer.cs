@@ -31,6 +31,9 @@ public sealed class ScriptedWebServer(string? backEndUrl = null) : LoopbackServe
 
     public string BaseUrl => $"http://127.0.0.1:{Port}/";
 
+    /// <summary>Every answer waits for the task that this gives for its request.</summary>
+    public Func<SentRequest, Task> Lag { get; set; } = _ => Task.CompletedTask;
+
     public IReadOnlyList<SentRequest> Requests => [.. _requests];
 
     public IReadOnlyList<SentRequest> Sent(string key) => [.. _requests.Where(request => request.Matches(key))];
@@ -77,7 +80,7 @@ public sealed class ScriptedWebServer(string? backEndUrl = null) : LoopbackServe
 
         var answer = _script.FirstOrDefault(entry => request.Matches(entry.Key)).Value?.Invoke(request) ?? PassOnAsync(request);
         var hungUp = reader.ReadLineAsync(stop).AsTask();
-        if (await Task.WhenAny(answer, hungUp) == answer)
+        if (await Task.WhenAny(Task.WhenAll(answer, Lag(request)), hungUp) != hungUp)
             await link.WriteAsync(await answer, stop);
     }
 
