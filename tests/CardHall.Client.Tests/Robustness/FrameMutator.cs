@@ -7,7 +7,8 @@ namespace CardHall.Client.Tests.Robustness;
 /// <summary>Spoils frames. Most changes keep the wire format, or hardly any would get past the decoder to the table.</summary>
 internal sealed class FrameMutator(Random dice)
 {
-    private static readonly long[] Numbers = [0, 1, 2, 3, 4, 5, 6, 8, 14, 99, 100001, -1, int.MaxValue, int.MinValue, long.MaxValue];
+    private static readonly long[] Numbers =
+        [0, 1, 2, 3, 4, 5, 6, 8, 14, 99, 100001, -1, int.MaxValue, int.MinValue, long.MaxValue];
     private static readonly double[] Amounts = [0, -5, 0.01, 1e9, 1e300, double.NaN, double.NegativeInfinity];
     private static readonly ushort[] Commands = [0, CommandID.HeaderHeart, CommandID.Header_Game, CommandID.Header_RoomPush];
 

@@ -53,7 +53,8 @@ public sealed partial class LinkFaultTests : RobustnessTest
             {
                 Driver.FindWayToHall();
                 _room = fault;
-                Visit(game, () => false, seconds: 60);
+                Visit(game, () => false, seconds: 50);
+                new Monkey(Driver, Dice).PlayAtTable(game, moves: 40);
                 _room = Pass;
             });
         }
@@ -65,7 +66,8 @@ public sealed partial class LinkFaultTests : RobustnessTest
     public void The_lobby_may_be_cut_or_garbled_at_any_step()
     {
         var mutator = new FrameMutator(new Random(Seed));
-        Tampering[] faults = [CutAt(0), CutAt(1), .. Enumerable.Range(0, 10).Select(index => Once(mutator, copies: 1 + (index % 2 * 20)))];
+        Tampering[] faults =
+            [CutAt(0), CutAt(1), .. Enumerable.Range(0, 10).Select(index => Once(mutator, copies: 1 + (index % 2 * 20)))];
         foreach (var (index, fault) in faults.Index())
         {
             Case($"fault {index}", () =>

@@ -28,6 +28,13 @@ internal sealed class Monkey(ClientDriver driver, Random dice)
         }
     }
 
+    /// <summary>Never asks to leave the table, and stops if it has to.</summary>
+    public void PlayAtTable(string game, int moves)
+    {
+        for (var move = 0; move < moves && Stage.SceneName == game; move++)
+            Play(1, "ExitGameBtn");
+    }
+
     private Control? Choose(string[] spare) => Stage.FindAll<Control>()
         .Where(control => control is Pressable or InputField or PointerTrigger && !spare.Contains(control.Owner.Name))
         .OrderBy(control => (_presses.GetValueOrDefault(control.Owner.Path) + 1) * dice.NextDouble())

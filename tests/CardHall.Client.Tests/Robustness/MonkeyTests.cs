@@ -1,5 +1,3 @@
-using CardHall.Engine.Scenes;
-
 namespace CardHall.Client.Tests.Robustness;
 
 public sealed class MonkeyTests : RobustnessTest
@@ -48,8 +46,7 @@ public sealed class MonkeyTests : RobustnessTest
             {
                 Driver.FindWayToHall();
                 Driver.SitAtTable(game);
-                for (var round = 0; round < 8 * Moves && Stage.SceneName == game; round++)
-                    _monkey.Play(1, "ExitGameBtn");
+                _monkey.PlayAtTable(game, 8 * Moves);
             });
         }
 

@@ -5,7 +5,7 @@ using CardHall.Engine.UI.Controls;
 
 namespace CardHall.Client.Tests.Robustness;
 
-/// <summary>A patient player who wants to get on from wherever they are. It is a failure if the screen does not let them.</summary>
+/// <summary>A patient player who wants to get on from wherever they are. A screen that does not let them fails.</summary>
 internal static class WayOut
 {
     /// <summary>Game time; enough for the longest note, a request's time limit and the way through the scenes.</summary>

@@ -11,7 +11,7 @@ public sealed class WebReplyTests : RobustnessTest
     private const string EmptyRecord = """{"code":"2000","data":[{}]}""";
     private const double PastTheTimeLimit = 16;
 
-    /// <summary>What a window offers depends on these replies. They stay as they first were, so that it offers it again.</summary>
+    /// <summary>These replies stay as they first were, so that their windows keep offering what was claimed.</summary>
     private readonly Dictionary<string, string?> _pinned = new()
     {
         ["getGiftsListAction"] = null,
