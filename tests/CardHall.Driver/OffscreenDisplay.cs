@@ -2,6 +2,7 @@ using CardHall.Desktop.Rendering;
 using CardHall.Desktop.Windowing;
 using CardHall.Engine;
 using CardHall.Engine.Drawing;
+using Silk.NET.OpenGL;
 
 namespace CardHall.Driver;
 
@@ -17,15 +18,19 @@ public sealed class OffscreenDisplay : IDisposable
 
     public Renderer Renderer { get; }
 
+    public GL Gl => _window.Gl;
+
     public static void Save(Pixels screen, string name)
     {
         Directory.CreateDirectory(ScreenshotFolder);
         File.WriteAllBytes(Path.Combine(ScreenshotFolder, name + ".png"), SkiaImages.EncodePng(screen));
     }
 
+    public void Draw(World world) => Renderer.Draw(world.DrawList, world.Viewport);
+
     public Pixels Capture(World world)
     {
-        Renderer.Draw(world.DrawList, world.Viewport);
+        Draw(world);
         return Renderer.Capture(world.Viewport);
     }
 

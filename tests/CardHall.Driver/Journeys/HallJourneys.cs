@@ -8,6 +8,14 @@ public static class HallJourneys
 {
     private const string Notice = "NoticeWindowUI_cn";
 
+    /// <summary>The hall's buttons that open a window, each with its window.</summary>
+    public static IReadOnlyList<(string Button, string Window)> Windows { get; } =
+    [
+        ("RechargeBtn", "RechargeWindowUI_cn"), ("BankBtn", "BankWindowUI_cn"), ("Vip_Btn", "VipWindowUI_cn"),
+        ("ExchangeBtn", "ExchangeWindowUI_cn"), ("Email_Btn", "EmailWindow_cn"), ("DayRewardBtn", "DayRewardWindowUI_cn"),
+        ("SevenDayRewardBtn", "SevenDayRewardWindow_cn"), ("NoticeBtn", Notice), ("SettingsBtn", "PersonalSettingWindow_cn"),
+    ];
+
     /// <summary>From the launch, or from the sign-in screen, to a quiet hall as a guest.</summary>
     public static void ReachHall(this ClientDriver driver)
     {

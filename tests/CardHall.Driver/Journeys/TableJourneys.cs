@@ -12,6 +12,8 @@ public static class TableJourneys
     /// <summary>What a steady player presses, best first: they see, stay in, and compare as soon as they may.</summary>
     private static readonly string[] Choices = ["SeeBtn", "YesBtn", "ShowBtn", "SideShowBtn", "BlindBtn"];
 
+    public static IReadOnlyList<string> Games { get; } = ["50000100", "50000110", "50000120"];
+
     /// <summary>From a quiet hall to a seat at a game's table, with the table's snapshot applied.</summary>
     public static void SitAtTable(this ClientDriver driver, string gameID, int row = 0)
     {
