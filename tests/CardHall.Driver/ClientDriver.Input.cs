@@ -5,7 +5,7 @@ using CardHall.Engine.UI.Controls;
 namespace CardHall.Driver;
 
 // Everything here goes through the engine's real input path: what a player cannot reach, a test cannot either.
-public sealed partial class ClientDriver
+public partial class ClientDriver
 {
     private static readonly float[] Probes = [0.5f, 0.25f, 0.75f, 0.04f, 0.96f];
 

@@ -5,7 +5,7 @@ using CardHall.Engine.UI.Controls;
 namespace CardHall.Driver;
 
 // A path here is any tail of an object's full path: "BankBtn", "bg/closeSelf". Shown objects are preferred.
-public sealed partial class ClientDriver
+public partial class ClientDriver
 {
     public SceneObject Find(string path) =>
         Shown(path).Concat(Matching(path)).FirstOrDefault() ?? throw Failure($"There is no object \"{path}\"");

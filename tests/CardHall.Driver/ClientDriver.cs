@@ -1,6 +1,7 @@
 using CardHall.Client.Shell;
 using CardHall.Desktop;
 using CardHall.Engine;
+using CardHall.Engine.Audio;
 using CardHall.Engine.Scenes;
 using CardHall.LocalServer;
 using Microsoft.Extensions.Time.Testing;
@@ -11,15 +12,21 @@ namespace CardHall.Driver;
 /// Runs the real client without a window, on a manual clock. The client keeps process-wide state, so a process has one
 /// driver. The world begins empty; <see cref="Launch"/> starts the app in it.
 /// </summary>
-public sealed partial class ClientDriver : IDisposable
+public partial class ClientDriver : IDisposable
 {
     private readonly OtherThreads _otherThreads = new();
     private OffscreenDisplay? _display;
 
     public ClientDriver(string folder)
+        : this(folder, null, null)
+    {
+    }
+
+    /// <summary>For a driver with another clock than the manual one, or with real sound.</summary>
+    protected ClientDriver(string folder, TimeProvider? clock, IAudioOutput? audio)
     {
         Folder = folder;
-        World = new World(ClientHost.Create(Settings, Path.Combine(folder, "client"), Time, Machine, Machine));
+        World = new World(ClientHost.Create(Settings, Path.Combine(folder, "client"), clock ?? Time, Machine, audio ?? Machine));
     }
 
     /// <summary>Holds the client's data folder and the back end's.</summary>
@@ -53,7 +60,7 @@ public sealed partial class ClientDriver : IDisposable
             DataFolder = Path.Combine(Folder, "server"),
             ContentFolder = ClientHost.ContentPath,
             Seed = 1,
-            Time = Time,
+            Time = World.Host.Time,
             Terminal = Terminal,
         };
         return BackEnd = LocalBackEnd.StartAsync(adjust?.Invoke(options) ?? options).GetAwaiter().GetResult();
@@ -70,7 +77,7 @@ public sealed partial class ClientDriver : IDisposable
     }
 
     /// <summary>Lets the other threads finish, moves the clock on by one frame's time and runs that frame.</summary>
-    public void Frame()
+    public virtual void Frame()
     {
         _otherThreads.WaitUntilAsleep();
 
@@ -125,6 +132,7 @@ public sealed partial class ClientDriver : IDisposable
         Log.Dispose();
         BackEnd?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _otherThreads.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     private DriverException Failure(string what) => new(

@@ -22,13 +22,14 @@ public sealed unsafe class FrameLoop(GameWindow window, World world, SdlAudio au
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         while (!_closed && !world.QuitRequested)
         {
-            RunFrame();
+            Update();
+            Draw();
             SleepUntilNextFrame();
         }
     }
 
-    /// <summary>Takes the window's events, runs the world, and draws if anything looks different.</summary>
-    public void RunFrame()
+    /// <summary>Takes the window's events and runs a frame of the world.</summary>
+    public void Update()
     {
         var (width, height) = window.PixelSize;
         world.Viewport.Resize(width, height);
@@ -39,12 +40,26 @@ public sealed unsafe class FrameLoop(GameWindow window, World world, SdlAudio au
         audio.Tend();
         window.ShowCursor(world.Input.Cursor);
         _damaged |= world.DrawList.HasChanged;
+    }
+
+    /// <summary>Draws and presents the frame if anything looks different, and says whether it did.</summary>
+    public bool Draw()
+    {
         if (!_damaged || window.IsMinimized)
-            return;
+            return false;
 
         _renderer.Draw(world.DrawList, world.Viewport);
         window.Present();
         _damaged = false;
+        return true;
+    }
+
+    public void SleepUntilNextFrame()
+    {
+        // A late frame is not made up for with a burst of quick ones.
+        var now = SDL_GetTicksNS();
+        _nextFrameAt = Math.Max(now, _nextFrameAt + (1_000_000_000 / (ulong)Math.Max(1, world.TargetFrameRate)));
+        SDL_DelayNS(_nextFrameAt - now);
     }
 
     public void Dispose() => _renderer.Dispose();
@@ -73,13 +88,5 @@ public sealed unsafe class FrameLoop(GameWindow window, World world, SdlAudio au
                 _damaged = true;
                 break;
         }
-    }
-
-    private void SleepUntilNextFrame()
-    {
-        // A late frame is not made up for with a burst of quick ones.
-        var now = SDL_GetTicksNS();
-        _nextFrameAt = Math.Max(now, _nextFrameAt + (1_000_000_000 / (ulong)Math.Max(1, world.TargetFrameRate)));
-        SDL_DelayNS(_nextFrameAt - now);
     }
 }

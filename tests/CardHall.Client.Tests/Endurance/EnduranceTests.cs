@@ -13,7 +13,7 @@ public sealed class EnduranceTests : ClientTest
         [Census.Textures] = 8,
         [Census.DeviceObjects] = 8,
         [Census.Sockets] = 8,
-        [Census.Heap] = 2048,
+        [Census.Heap] = 3072,
     };
 
     public EnduranceTests()

@@ -18,18 +18,19 @@ public sealed class RealWindowTests : ClientTest
     public void A_new_player_signs_in_talks_plays_a_hand_and_quits_by_real_mouse_and_keys()
     {
         Driver.ReachSignIn();
-        var guest = Rehearse("AuthServiceUI/Anonymous");
-        var closeNotice = Rehearse("NoticeWindowUI_cn/bg/closeSelf");
+        var guest = Driver.Rehearse("AuthServiceUI/Anonymous");
+        var closeNotice = Driver.Rehearse("NoticeWindowUI_cn/bg/closeSelf");
         Driver.SettleInHall();
         var talkField = Landmark.Of(Driver, Driver.Find("InputTalk"));
         Driver.Type("InputTalk", Greeting);
         Driver.PressKey(Key.Enter);
         var talkLine = Landmark.Of(Driver, Driver.Find("talkInfo"));
-        var game = Rehearse("GameList/50000100");
-        var room = Rehearse("RoomListItem/Btn");
-        var (see, pack) = (Rehearse("SeeBtn"), Rehearse("PackBtn"));
+        var game = Driver.Rehearse("GameList/50000100");
+        var room = Driver.Rehearse("RoomListItem/Btn");
+        var (see, pack) = (Driver.Rehearse("SeeBtn"), Driver.Rehearse("PackBtn"));
 
-        using var window = new RealWindow(Driver.Folder);
+        using var display = new VirtualDisplay(Driver.Folder);
+        using var window = new RealWindow(display, Path.Combine(Driver.Folder, "empty"), "--frame-rate", "30");
         window.ClickThrough([closeNotice, guest], () => window.Shows(game), "the hall");
         window.Display.Do("windowfocus", "--sync", window.Display.Do("search", "--name", "^Card Hall$"));
         window.Repeat(() => window.Shows(talkLine), "a talk line", () => Say(window, talkField));
@@ -49,7 +50,7 @@ public sealed class RealWindowTests : ClientTest
     [InlineData("--dev", "needs a display")]
     public void A_start_that_cannot_succeed_says_why_and_fails(string option, string complaint)
     {
-        var start = ClientProcess.Dotnet(typeof(ClientHost).Assembly.Location, option, "--data-dir", Driver.Folder);
+        var start = Dotnet.Command(typeof(ClientHost).Assembly.Location, option, "--data-dir", Driver.Folder);
         Array.ForEach(["DISPLAY", "WAYLAND_DISPLAY", "XDG_RUNTIME_DIR"], name => start.Environment.Remove(name));
         using var client = Process.Start(start)!;
         var said = client.StandardOutput.ReadToEnd() + client.StandardError.ReadToEnd();
@@ -64,16 +65,5 @@ public sealed class RealWindowTests : ClientTest
         window.Display.Click(field.Middle);
         window.Display.Do("sleep", "0.3", "key", "ctrl+a", "type", Greeting);
         window.Display.Do("key", "Return");
-    }
-
-    /// <summary>Waits until a control can be pressed and has come to rest, notes its look, and presses it.</summary>
-    private Landmark Rehearse(string path)
-    {
-        Driver.WaitUntil(() => Driver.CanPress(path), seconds: 120, what: path);
-        Driver.Advance(1.5);
-        Driver.WaitUntil(() => Driver.CanPress(path), what: path);
-        var landmark = Landmark.Of(Driver, Driver.Find(path));
-        Driver.Press(path);
-        return landmark;
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class ServeCommandTests : IDisposable
 
     private Process Serve(string dataFolder, int port = 0)
     {
-        var start = ClientProcess.Dotnet(
+        var start = Dotnet.Command(
             typeof(ClientHost).Assembly.Location, "serve", "--port", $"{port}", "--speed", "50",
             "--data-dir", Path.Combine(_folder.FullName, dataFolder));
         _started.Add(Process.Start(start)!);

@@ -30,14 +30,6 @@ public static class ClientProcess
                 await RunAsync(typeof(TTest), method, [], folder);
         });
 
-    /// <summary>Runs an assembly on the runtime of these tests, with its output kept for the caller.</summary>
-    internal static ProcessStartInfo Dotnet(params string[] command) =>
-        new(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", command)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-
     internal static Task RunAsync(Type type, string method, object?[] arguments) =>
         InTemporaryFolder(folder => RunAsync(type, method, arguments, folder));
 
@@ -56,7 +48,7 @@ public static class ClientProcess
 
     private static async Task RunAsync(Type type, string method, object?[] arguments, string folder)
     {
-        var start = Dotnet(
+        var start = Dotnet.Command(
             typeof(ClientProcess).Assembly.Location, type.FullName!, method, JsonSerializer.Serialize(arguments), folder);
 
         // Idle pool threads must sleep rather than spin: the driver waits for them to do so before every frame.

@@ -1,26 +1,20 @@
 using System.Diagnostics;
 using CardHall.Desktop;
 
-namespace CardHall.Client.Tests.Executable;
+namespace CardHall.Driver.Executable;
 
 /// <summary>The real executable in a real window, played by looking at the screen.</summary>
-internal sealed class RealWindow : IDisposable
+public sealed class RealWindow : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
     private readonly string _logFile;
     private readonly Stopwatch _running = Stopwatch.StartNew();
 
-    public RealWindow(string folder)
+    public RealWindow(VirtualDisplay display, string dataFolder, params string[] options)
     {
-        Display = new VirtualDisplay(folder);
-        var dataFolder = Path.Combine(folder, "empty");
-        _logFile = Path.Combine(dataFolder, "client.log");
-        var start = ClientProcess.Dotnet(typeof(ClientHost).Assembly.Location, "--data-dir", dataFolder, "--frame-rate", "30");
-        start.Environment["DISPLAY"] = Display.Name;
-        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        Process = Process.Start(start)!;
+        (Display, _logFile) = (display, Path.Combine(dataFolder, "client.log"));
+        Process = display.Start([typeof(ClientHost).Assembly.Location, "--data-dir", dataFolder, .. options]);
         Process.BeginOutputReadLine();
         Process.BeginErrorReadLine();
     }
@@ -60,13 +54,12 @@ internal sealed class RealWindow : IDisposable
         Process.Kill();
         Process.WaitForExit();
         Process.Dispose();
-        Display.Dispose();
     }
 
     private void Fail(string goal)
     {
         Screenshot("real-window-failure");
-        Assert.Fail(
+        throw new DriverException(
             $"The real window never reached {goal}. Its log ends with:\n{string.Join('\n', Log.Split('\n').TakeLast(15))}");
     }
 }

@@ -2,10 +2,10 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using CardHall.Engine.Drawing;
 
-namespace CardHall.Client.Tests.Executable;
+namespace CardHall.Driver.Executable;
 
 /// <summary>An X server without a monitor, with a hand on its mouse and keyboard.</summary>
-internal sealed class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay : IDisposable
 {
     private const int Width = 1600;
     private const int Height = 900;
@@ -37,6 +37,16 @@ internal sealed class VirtualDisplay : IDisposable
         for (var i = 0; i < pixels.Length; i += 4)
             (pixels[i], pixels[i + 2], pixels[i + 3]) = (pixels[i + 2], pixels[i], 255);
         return new Pixels(Width, Height, pixels);
+    }
+
+    /// <summary>Runs an assembly that opens its window here, and plays its sound to nobody.</summary>
+    public Process Start(params string[] command)
+    {
+        var start = Dotnet.Command(command);
+        start.Environment["DISPLAY"] = Name;
+        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        return Process.Start(start)!;
     }
 
     /// <summary>Clicks, and takes the pointer away so that nothing glows beneath it.</summary>

@@ -1,10 +1,10 @@
 using CardHall.Engine.Drawing;
 using CardHall.Engine.Scenes;
 
-namespace CardHall.Client.Tests.Executable;
+namespace CardHall.Driver.Executable;
 
 /// <summary>How the middle of an object looks, so that it can be recognised in a real window.</summary>
-internal sealed record Landmark(string Name, int Left, int Top, Pixels Look)
+public sealed record Landmark(string Name, int Left, int Top, Pixels Look)
 {
     /// <summary>The mean difference of a colour byte that still counts as the same look.</summary>
     private const int Tolerance = 4;

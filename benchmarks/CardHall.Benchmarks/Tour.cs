@@ -1,0 +1,50 @@
+using TServerBase.Protobuf;
+
+namespace CardHall.Benchmarks;
+
+/// <summary>A visit to everything that takes memory: rehearsed with the driver, and then repeated in a real window.</summary>
+internal sealed class Tour
+{
+    private const int Hands = 2;
+    private const string EndLine = nameof(Cmd_TeenPatti_50000100.GAME_TEENPATTI_GAMEPROCESS_END);
+
+    private readonly Landmark _closeNotice;
+    private readonly List<(Landmark Open, Landmark Close)> _windows;
+    private readonly Landmark _game;
+    private readonly Landmark _room;
+    private readonly Landmark[] _moves;
+    private readonly Landmark[] _wayOut;
+
+    public Tour(string folder)
+    {
+        using var driver = new ClientDriver(folder);
+        driver.ReachSignIn();
+        Guest = driver.Rehearse("AuthServiceUI/Anonymous");
+        _closeNotice = driver.Rehearse("NoticeWindowUI_cn/bg/closeSelf");
+        driver.SettleInHall();
+        _windows =
+            [.. HallJourneys.Windows.Select(pair => (driver.Rehearse(pair.Button), driver.Rehearse($"{pair.Window}/bg/closeSelf")))];
+        _game = driver.Rehearse($"GameList/{TableJourneys.Games[0]}");
+        _room = driver.Rehearse("RoomListItem/Btn");
+        _moves = [driver.Rehearse("SeeBtn"), driver.Rehearse("PackBtn")];
+        _wayOut = [driver.Rehearse("QuiteBtn"), driver.Rehearse("ExitGameBtn"), driver.Rehearse("ClickPanel/Frame/Buttons/ConfirmBtn")];
+    }
+
+    /// <summary>The sign-in screen's button for guests.</summary>
+    public Landmark Guest { get; }
+
+    public void Repeat(RealWindow window)
+    {
+        window.ClickThrough([_closeNotice, Guest], IsInHall, "the hall");
+        foreach (var (open, close) in _windows)
+        {
+            window.ClickThrough([_closeNotice, open], () => window.Shows(close), $"the window behind {open.Name}");
+            window.ClickThrough([close], IsInHall, "the hall");
+        }
+
+        window.ClickThrough([.. _moves, _room, _game], () => window.Log.Split(EndLine).Length > Hands, "the last hand");
+        window.ClickThrough([.. _wayOut.Reverse()], IsInHall, "the hall");
+
+        bool IsInHall() => window.Shows(_game);
+    }
+}
