@@ -6,10 +6,10 @@ source "$root/tools/prepare.sh"
 
 if [[ ${1-} == bench ]]; then
   prepare "${PLAY_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
-  build benchmarks/CardHall.Benchmarks
-  LIBGL_ALWAYS_SOFTWARE=1 exec dotnet "$root/artifacts/bin/CardHall.Benchmarks/release/CardHall.Benchmarks.dll"
+  publish benchmarks/CardHall.Benchmarks
+  LIBGL_ALWAYS_SOFTWARE=1 exec dotnet "$root/artifacts/publish/CardHall.Benchmarks/release/CardHall.Benchmarks.dll"
 fi
 
 prepare "${PLAY_PACKAGES[@]}"
-build_game_if_changed
-exec dotnet "$root/artifacts/bin/CardHall.Desktop/release/CardHall.Desktop.dll" "$@"
+publish_game_if_changed
+exec dotnet "$root/artifacts/publish/CardHall.Desktop/release/CardHall.Desktop.dll" "$@"

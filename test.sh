@@ -7,6 +7,6 @@ source "$root/tools/prepare.sh"
 cd "$root"
 
 prepare "${PLAY_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
-build CardHall.slnx
+quietly build CardHall.slnx
 dotnet test --configuration Release --no-build "$@"
 (($#)) || Configuration=Release dotnet format --no-restore --verify-no-changes

@@ -19,6 +19,7 @@ prepare() {
     echo "Card Hall needs the .NET 10 SDK, and 'dotnet' is not on the PATH." >&2
     exit 1
   fi
+  [[ -d $root/artifacts/content ]] || echo "Building Card Hall; the first time takes a minute." >&2
   # Other systems bring their own OpenGL and fonts; the README says which.
   command -v dpkg-query >/dev/null || return 0
 
@@ -41,18 +42,23 @@ prepare() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-# Builds in Release, and speaks only if that fails.
-build() {
+# Runs a command of "dotnet" on a project in Release, and speaks only if that fails.
+quietly() {
   local output
-  [[ -d $root/artifacts/content ]] || echo "Building Card Hall; the first time takes a minute." >&2
-  output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
+  output=$(dotnet "$1" "$root/$2" --configuration Release --verbosity quiet "${@:3}" 2>&1) || { echo "$output" >&2; return 1; }
+}
+
+# Builds a program into artifacts/publish. Compiled ahead of time it starts sooner and does not stutter at the first of
+# everything, but that compiler is not to be had for every system.
+publish() {
+  quietly publish "$1" -p:PublishReadyToRun=true 2>/dev/null || quietly publish "$1"
 }
 
 # Even a build with nothing to do takes seconds, which a player should not wait at every start.
-build_game_if_changed() {
-  local stamp=$root/artifacts/bin/CardHall.Desktop/release/built.stamp started
+publish_game_if_changed() {
+  local stamp=$root/artifacts/publish/CardHall.Desktop/release/built.stamp started
   [[ -f $stamp && -z $(find "$root"/{src,content,tools,*.props} -newer "$stamp" -print -quit) ]] && return
   started=$(mktemp)
-  build src/CardHall.Desktop
+  publish src/CardHall.Desktop
   touch -r "$started" "$stamp" && rm "$started"
 }

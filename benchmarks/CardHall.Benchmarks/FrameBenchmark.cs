@@ -102,7 +102,7 @@ internal sealed class FrameBenchmark(RealTimeDriver driver, Report report)
         driver.Press("ExitGameBtn");
         driver.WaitForPrompt();
         driver.Advance(0.5);
-        report.Add("Table to hall", TimeUntil(SceneNames.Hall, () => driver.Confirm()), "s", 1);
+        report.Add("Table to hall", TimeUntil(SceneNames.HallHF, () => driver.Confirm()), "s", 1);
     }
 
     /// <summary>The seconds from a press until the first frame of a scene has been presented.</summary>

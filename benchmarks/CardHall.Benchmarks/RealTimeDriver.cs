@@ -36,8 +36,6 @@ internal sealed class RealTimeDriver : ClientDriver
         var ended = Now;
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         _frames.Add(new FrameSample((updated - began) * 1000, (ended - began) * 1000, isDrawn, allocated));
-        if (Environment.GetEnvironmentVariable("TRACE") is not null && ((ended - began) > 0.02 || updated - began > 0.003)) //TRACE
-            Console.Error.WriteLine($"{ended:0.00} {Stage.SceneName} own {(updated - began) * 1000:0.0} whole {(ended - began) * 1000:0.0} gc {GC.CollectionCount(0)} jit {System.Runtime.JitInfo.GetCompilationTime(true).TotalMilliseconds:0}"); //TRACE
     }
 
     /// <summary>The frames that something takes.</summary>
