@@ -30,7 +30,9 @@ public sealed class OffscreenDisplay : IDisposable
 
     public Pixels Capture(World world)
     {
-        Draw(world);
+        do
+            Draw(world);
+        while (Renderer.IsRough);
         return Renderer.Capture(world.Viewport);
     }
 

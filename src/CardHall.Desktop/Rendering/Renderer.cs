@@ -15,12 +15,15 @@ public sealed class Renderer(GL gl) : IDisposable
     /// <summary>How many textures the graphics device holds.</summary>
     public int TextureCount => _textures.Count;
 
+    /// <summary>Whether the same list should be drawn again, because its picture is not yet as fine as it will get.</summary>
+    public bool IsRough => _space is { IsRough: true };
+
     public void Draw(DrawList list, Viewport viewport)
     {
         foreach (var batch in list.Batches)
-            _textures.Request(batch.Paint.Texture);
+            _textures.Request(batch.Paint.Texture, batch.Paint.Level);
         foreach (ref readonly var mesh in list.Space.Meshes)
-            _textures.Request(mesh.Texture);
+            _textures.Request(mesh.Texture, level: 0);
         _textures.Settle();
 
         gl.Disable(EnableCap.ScissorTest);
@@ -54,14 +57,10 @@ public sealed class Renderer(GL gl) : IDisposable
 
     private void DrawSpace(DrawList list, Viewport viewport)
     {
-        if (list.Space.View is not null)
-        {
+        if (list.Space.View is null)
+            _space?.Rest();
+        else
             (_space ??= new SpaceRenderer(gl, _textures)).Draw(list.Space, viewport);
-            return;
-        }
-
-        _space?.Dispose();
-        _space = null;
     }
 
     private void DrawQuads(DrawList list, Viewport viewport)
@@ -71,8 +70,8 @@ public sealed class Renderer(GL gl) : IDisposable
         _quads.Load(list.Vertices);
         foreach (var (paint, firstQuad, count) in list.Batches)
         {
-            (paint.Grey || paint.Lighten != 0 ? _withEffects : _plain).Use(viewport, paint);
-            _textures.Bind(paint.Texture);
+            var level = paint.Level - _textures.Bind(paint.Texture);
+            (paint.Grey || paint.Lighten != 0 ? _withEffects : _plain).Use(viewport, paint with { Level = level });
             gl.Scissor(
                 (int)paint.Clip.Min.X, viewport.Height - (int)paint.Clip.Max.Y, (uint)paint.Clip.Width, (uint)paint.Clip.Height);
             if (paint.Opaque)

@@ -30,6 +30,16 @@ public sealed unsafe class SkiaImages : IImageDecoder
                 target => codec.GetPixels(target.Info, target.GetPixels()) == SKCodecResult.Success);
     }
 
+    internal static Pixels Halve(Pixels pixels)
+    {
+        fixed (byte* start = pixels.Rgba)
+        {
+            using var source = new SKPixmap(Format(pixels.Width, pixels.Height), (nint)start);
+            var (width, height) = (Math.Max(1, pixels.Width / 2), Math.Max(1, pixels.Height / 2));
+            return Paint(width, height, target => source.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear)))!;
+        }
+    }
+
     /// <summary>Lets a step fill blank pixels; null if it reports failure.</summary>
     internal static Pixels? Paint(int width, int height, Func<SKPixmap, bool> fill)
     {

@@ -7,7 +7,8 @@ using Texture = CardHall.Engine.Content.Texture;
 namespace CardHall.Desktop.Rendering;
 
 /// <summary>
-/// The graphics device's copies of textures. A copy is made when first drawn and dropped when no longer needed.
+/// The graphics device's copies of textures. A copy is made when first drawn and dropped when no longer needed. Most art is
+/// made for screens twice as fine as the stage; its copy is of half the size until a frame needs more.
 /// </summary>
 internal sealed class TextureCache(GL gl) : IDisposable
 {
@@ -19,16 +20,22 @@ internal sealed class TextureCache(GL gl) : IDisposable
     private static readonly Pixels Blank = new(1, 1, new byte[4]);
 
     private readonly Dictionary<Texture, Entry> _entries = [];
-    private readonly List<Texture> _missing = [];
+    private readonly HashSet<Texture> _missing = [];
 
     public int Count => _entries.Count;
 
-    /// <summary>Says that the coming frame draws the texture.</summary>
-    public void Request(Texture texture)
+    /// <summary>Says that the coming frame draws the texture, halved so many times.</summary>
+    public void Request(Texture texture, int level)
     {
         if (!_entries.TryGetValue(texture, out var entry))
         {
-            _entries[texture] = entry = new Entry(gl.GenTexture());
+            _entries[texture] = entry = new Entry(gl.GenTexture()) { IsHalved = HasLevels(texture) };
+            _missing.Add(texture);
+        }
+
+        if (entry.IsHalved && level == 0)
+        {
+            entry.IsHalved = false;
             _missing.Add(texture);
         }
 
@@ -50,7 +57,13 @@ internal sealed class TextureCache(GL gl) : IDisposable
             UploadMissing();
     }
 
-    public void Bind(Texture texture) => gl.BindTexture(TextureTarget.Texture2D, _entries[texture].Handle);
+    /// <returns>How many times the copy is halved already.</returns>
+    public int Bind(Texture texture)
+    {
+        var entry = _entries[texture];
+        gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
+        return entry.IsHalved ? 1 : 0;
+    }
 
     public void Dispose()
     {
@@ -61,11 +74,15 @@ internal sealed class TextureCache(GL gl) : IDisposable
     private static double SecondsKept(Texture texture) =>
         !texture.IsAlive ? 0 : texture.IsTransient ? TransientSeconds : double.MaxValue;
 
-    private static Pixels Read(Texture texture)
+    private static bool HasLevels(Texture texture) =>
+        !texture.IsTransient && texture.Width * texture.Height <= MostPixelsWithLevels;
+
+    private Pixels Read(Texture texture)
     {
         try
         {
-            return texture.ReadPixels() ?? throw new InvalidDataException("It is damaged.");
+            var pixels = texture.ReadPixels() ?? throw new InvalidDataException("It is damaged.");
+            return _entries[texture].IsHalved ? SkiaImages.Halve(pixels) : pixels;
         }
         catch (Exception error) when (error is IOException or InvalidDataException or ObjectDisposedException)
         {
@@ -76,7 +93,7 @@ internal sealed class TextureCache(GL gl) : IDisposable
 
     private void UploadMissing()
     {
-        var decoding = _missing.ConvertAll(texture => texture.IsTransient ? null : Task.Run(() => Read(texture)));
+        var decoding = _missing.Select(texture => texture.IsTransient ? null : Task.Run(() => Read(texture))).ToList();
         foreach (var (texture, task) in _missing.Zip(decoding).OrderBy(pair => pair.Second is not null))
             Upload(texture, task?.Result ?? Read(texture));
         _missing.Clear();
@@ -85,7 +102,7 @@ internal sealed class TextureCache(GL gl) : IDisposable
     private void Upload(Texture texture, Pixels pixels)
     {
         const TextureTarget target = TextureTarget.Texture2D;
-        var hasLevels = !texture.IsTransient && pixels.Width * pixels.Height <= MostPixelsWithLevels;
+        var hasLevels = HasLevels(texture);
         Bind(texture);
         gl.TexImage2D<byte>(
             target, 0, InternalFormat.Rgba8, (uint)pixels.Width, (uint)pixels.Height, 0,
@@ -108,6 +125,8 @@ internal sealed class TextureCache(GL gl) : IDisposable
     private sealed class Entry(uint handle)
     {
         public uint Handle => handle;
+
+        public bool IsHalved { get; set; }
 
         public double UsedAt { get; set; }
 

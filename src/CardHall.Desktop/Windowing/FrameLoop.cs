@@ -50,7 +50,7 @@ public sealed unsafe class FrameLoop(GameWindow window, World world, SdlAudio au
 
         _renderer.Draw(world.DrawList, world.Viewport);
         window.Present();
-        _damaged = false;
+        _damaged = _renderer.IsRough;
         return true;
     }
 

@@ -110,11 +110,7 @@ public sealed class HallRoomTests : HallTest
     private static int Differences(Pixels one, Pixels other) =>
         one.Rgba.Zip(other.Rgba).Count(pair => Math.Abs(pair.First - pair.Second) > 12);
 
-    private Pixels Draw()
-    {
-        Driver.Display.Renderer.Draw(Driver.World.DrawList, Driver.World.Viewport);
-        return Driver.Display.Renderer.Capture(Driver.World.Viewport);
-    }
+    private Pixels Draw() => Driver.Display.Capture(Driver.World);
 
     private void AssertAt(string viewpoint, bool facing = true)
     {
