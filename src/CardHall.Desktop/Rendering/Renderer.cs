@@ -20,6 +20,8 @@ public sealed class Renderer(GL gl) : IDisposable
 
     public void Draw(DrawList list, Viewport viewport)
     {
+        if (list.Space.View is null)
+            _space?.Rest();
         foreach (var batch in list.Batches)
             _textures.Request(batch.Paint.Texture, batch.Paint.Level);
         foreach (ref readonly var mesh in list.Space.Meshes)
@@ -30,7 +32,8 @@ public sealed class Renderer(GL gl) : IDisposable
         gl.ClearColor(0.02f, 0.01f, 0.05f, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        DrawSpace(list, viewport);
+        if (list.Space.View is not null)
+            (_space ??= new SpaceRenderer(gl, _textures)).Draw(list.Space, viewport);
         DrawQuads(list, viewport);
     }
 
@@ -53,14 +56,6 @@ public sealed class Renderer(GL gl) : IDisposable
         _quads.Dispose();
         _plain.Dispose();
         _withEffects.Dispose();
-    }
-
-    private void DrawSpace(DrawList list, Viewport viewport)
-    {
-        if (list.Space.View is null)
-            _space?.Rest();
-        else
-            (_space ??= new SpaceRenderer(gl, _textures)).Draw(list.Space, viewport);
     }
 
     private void DrawQuads(DrawList list, Viewport viewport)

@@ -8,8 +8,7 @@ namespace CardHall.Desktop.Rendering;
 /// <summary>
 /// Shows the camera's view. Without a graphics card, drawing all of it takes several frames' time, so the picture is kept
 /// and only the areas that have changed are drawn again: at twice their size, a tile at a time, which smooths the edges.
-/// While the camera moves, the whole view is drawn into one tile and stretched instead. A new view begins as that rough
-/// picture too, and is refined over the next frames.
+/// A new view, as in every frame of a glide, is drawn into one tile and stretched, and is refined over the frames that follow.
 /// </summary>
 internal sealed class SpaceRenderer(GL gl, TextureCache textures) : IDisposable
 {
@@ -33,14 +32,6 @@ internal sealed class SpaceRenderer(GL gl, TextureCache textures) : IDisposable
         // The window's rows count from the bottom.
         var (min, max) = viewport.Area;
         var inWindow = new Rect(min.X, viewport.Height - min.Y, max.X, viewport.Height - max.Y);
-        if (list.IsMoving)
-        {
-            _roughParts.Clear();
-            _kept.CopyFrom(list);
-            Sketch(list, 0, inWindow);
-            return;
-        }
-
         Update(list, viewport.Area.Size).CopyTo(0, viewport.Area.Size, inWindow);
     }
 
@@ -78,7 +69,10 @@ internal sealed class SpaceRenderer(GL gl, TextureCache textures) : IDisposable
 
     private void BeginView(SpaceList list, RenderTarget picture)
     {
-        Sketch(list, picture.Handle, new Rect(Vector2.Zero, picture.Size));
+        _painter.Begin(list);
+        PaintTile(list, View.Whole, _tile.Size);
+        _tile.CopyTo(picture.Handle, _tile.Size, new Rect(Vector2.Zero, picture.Size));
+
         _roughParts.Clear();
         var size = View.Whole.Size / PartsAcross;
         for (var part = 0; part < PartsAcross * PartsAcross; part++)
@@ -96,13 +90,6 @@ internal sealed class SpaceRenderer(GL gl, TextureCache textures) : IDisposable
             _painter.Begin(list);
         foreach (var change in _changes)
             Redraw(list, change, picture);
-    }
-
-    private void Sketch(SpaceList list, uint target, Rect area)
-    {
-        _painter.Begin(list);
-        PaintTile(list, View.Whole, _tile.Size);
-        _tile.CopyTo(target, _tile.Size, area);
     }
 
     private void Redraw(SpaceList list, Rect change, RenderTarget picture)

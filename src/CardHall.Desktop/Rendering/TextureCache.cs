@@ -13,6 +13,7 @@ namespace CardHall.Desktop.Rendering;
 internal sealed class TextureCache(GL gl) : IDisposable
 {
     private const double TransientSeconds = 5;
+    private const int SmallestLevel = 4;
 
     // Larger pictures are shown at about their own size and need no smaller levels.
     private const int MostPixelsWithLevels = 1_500_000;
@@ -77,12 +78,11 @@ internal sealed class TextureCache(GL gl) : IDisposable
     private static bool HasLevels(Texture texture) =>
         !texture.IsTransient && texture.Width * texture.Height <= MostPixelsWithLevels;
 
-    private Pixels Read(Texture texture)
+    private static Pixels Read(Texture texture)
     {
         try
         {
-            var pixels = texture.ReadPixels() ?? throw new InvalidDataException("It is damaged.");
-            return _entries[texture].IsHalved ? SkiaImages.Halve(pixels) : pixels;
+            return texture.ReadPixels() ?? throw new InvalidDataException("It is damaged.");
         }
         catch (Exception error) when (error is IOException or InvalidDataException or ObjectDisposedException)
         {
@@ -91,35 +91,40 @@ internal sealed class TextureCache(GL gl) : IDisposable
         }
     }
 
+    // The driver could make the smaller levels, but a software one stalls for a tenth of a second to compile the code for it.
+    private List<Pixels> ReadLevels(Texture texture)
+    {
+        List<Pixels> levels = [Read(texture)];
+        while (HasLevels(texture) && levels.Count <= SmallestLevel && levels[^1] is not { Width: 1, Height: 1 })
+            levels.Add(SkiaImages.Halve(levels[^1]));
+        return _entries[texture].IsHalved && levels.Count > 1 ? levels[1..] : levels;
+    }
+
     private void UploadMissing()
     {
-        var decoding = _missing.Select(texture => texture.IsTransient ? null : Task.Run(() => Read(texture))).ToList();
+        var decoding = _missing.Select(texture => texture.IsTransient ? null : Task.Run(() => ReadLevels(texture))).ToList();
         foreach (var (texture, task) in _missing.Zip(decoding).OrderBy(pair => pair.Second is not null))
-            Upload(texture, task?.Result ?? Read(texture));
+            Upload(texture, task?.Result ?? ReadLevels(texture));
         _missing.Clear();
     }
 
-    private void Upload(Texture texture, Pixels pixels)
+    private void Upload(Texture texture, List<Pixels> levels)
     {
         const TextureTarget target = TextureTarget.Texture2D;
-        var hasLevels = HasLevels(texture);
+        var filter = HasLevels(texture) ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear;
         Bind(texture);
-        gl.TexImage2D<byte>(
-            target, 0, InternalFormat.Rgba8, (uint)pixels.Width, (uint)pixels.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, pixels.Rgba);
         gl.TexParameter(target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
         gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(
-            target,
-            TextureParameterName.TextureMinFilter,
-            (int)(hasLevels ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear));
-        gl.TexParameter(target, TextureParameterName.TextureMaxLevel, hasLevels ? 4 : 0);
-        if (!hasLevels)
-            return;
-
+        gl.TexParameter(target, TextureParameterName.TextureMinFilter, (int)filter);
+        gl.TexParameter(target, TextureParameterName.TextureMaxLevel, levels.Count - 1);
         // The bias picks the level that is at least as large as the picture on screen, so nothing is magnified.
-        gl.TexParameter(target, TextureParameterName.TextureLodBias, -0.45f);
-        gl.GenerateMipmap(target);
+        gl.TexParameter(target, TextureParameterName.TextureLodBias, HasLevels(texture) ? -0.45f : 0);
+        foreach (var (level, pixels) in levels.Index())
+        {
+            gl.TexImage2D<byte>(
+                target, level, InternalFormat.Rgba8, (uint)pixels.Width, (uint)pixels.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, pixels.Rgba);
+        }
     }
 
     private sealed class Entry(uint handle)

@@ -26,9 +26,6 @@ public sealed class SpaceList
     /// <summary>Null without a camera.</summary>
     public View? View { get; private set; }
 
-    /// <summary>Whether the camera has moved since the frame before, so that a rough picture will do.</summary>
-    public bool IsMoving { get; private set; }
-
     public ReadOnlySpan<LightDraw> Lights => CollectionsMarshal.AsSpan(_lights);
 
     public ReadOnlySpan<MeshDraw> Meshes => CollectionsMarshal.AsSpan(_meshes);
@@ -54,14 +51,14 @@ public sealed class SpaceList
 
     public void CopyFrom(SpaceList other)
     {
-        Begin(other.View, other.IsMoving);
+        Begin(other.View);
         _lights.AddRange(other.Lights);
         _meshes.AddRange(other.Meshes);
     }
 
-    internal void Begin(View? view, bool isMoving)
+    internal void Begin(View? view)
     {
-        (View, IsMoving) = (view, isMoving);
+        View = view;
         _lights.Clear();
         _meshes.Clear();
         _sources.Clear();
@@ -105,6 +102,5 @@ public sealed class SpaceList
         areas.Add(area);
     }
 
-    private bool SharesSetting(SpaceList other) =>
-        View == other.View && IsMoving == other.IsMoving && Lights.SequenceEqual(other.Lights);
+    private bool SharesSetting(SpaceList other) => View == other.View && Lights.SequenceEqual(other.Lights);
 }

@@ -22,7 +22,7 @@ internal sealed class SpaceScene
     public void Draw(SpaceList list)
     {
         View? view = Cameras is [.., var camera] ? camera.View : null;
-        list.Begin(view, isMoving: view is not null && _drawn.View is not null && view != _drawn.View);
+        list.Begin(view);
         _drawn = list;
         if (view is null)
             return;

@@ -88,9 +88,7 @@ public sealed class SpaceTests : EngineTest
 
         Assert.Equal([View.Whole], ChangesAfter(() => scene.Child<Light>("Lamp").Intensity = 2));
         Assert.Equal([View.Whole], ChangesAfter(() => scene.Child("Eye").LocalAngles = new Vector3(0, 5, 0)));
-        Assert.True(Drawn.IsMoving);
-        Assert.Equal([View.Whole], ChangesAfter(() => { }));
-        Assert.False(Drawn.IsMoving);
+        Assert.Empty(ChangesAfter(() => { }));
     }
 
     private List<Rect> ChangesAfter(Action change)
