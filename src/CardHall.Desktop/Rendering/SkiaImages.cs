@@ -20,35 +20,46 @@ public sealed unsafe class SkiaImages : IImageDecoder
 
     public Pixels? Decode(byte[] encoded)
     {
-        using var data = SKData.CreateCopy(encoded);
-        using var codec = SKCodec.Create(data);
-        return codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels
-            ? null
-            : Paint(
-                codec.Info.Width,
-                codec.Info.Height,
-                target => codec.GetPixels(target.Info, target.GetPixels()) == SKCodecResult.Success);
+        using var bitmap = DecodeBitmap(new MemoryStream(encoded));
+        return bitmap is null ? null : new Pixels(bitmap.Width, bitmap.Height, bitmap.Bytes);
     }
 
-    internal static Pixels Halve(Pixels pixels)
+    /// <summary>Decodes outside the managed heap, where a few large pictures would cost a frame a full collection.</summary>
+    internal static SKBitmap? DecodeBitmap(Stream encoded)
     {
-        fixed (byte* start = pixels.Rgba)
-        {
-            using var source = new SKPixmap(Format(pixels.Width, pixels.Height), (nint)start);
-            var (width, height) = (Math.Max(1, pixels.Width / 2), Math.Max(1, pixels.Height / 2));
-            return Paint(width, height, target => source.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear)))!;
-        }
+        using var data = SKData.Create(encoded);
+        using var codec = data is null ? null : SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
+            return null;
+
+        var bitmap = new SKBitmap(Format(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
+            return bitmap;
+        bitmap.Dispose();
+        return null;
     }
 
-    /// <summary>Lets a step fill blank pixels; null if it reports failure.</summary>
-    internal static Pixels? Paint(int width, int height, Func<SKPixmap, bool> fill)
+    internal static SKBitmap ToBitmap(Pixels pixels)
+    {
+        var bitmap = new SKBitmap(Format(pixels.Width, pixels.Height));
+        pixels.Rgba.CopyTo(bitmap.GetPixelSpan());
+        return bitmap;
+    }
+
+    internal static SKBitmap Halve(SKBitmap bitmap) => bitmap.Resize(
+        Format(Math.Max(1, bitmap.Width / 2), Math.Max(1, bitmap.Height / 2)), new SKSamplingOptions(SKFilterMode.Linear));
+
+    /// <summary>Lets a step fill blank pixels.</summary>
+    internal static Pixels Paint(int width, int height, Action<SKPixmap> fill)
     {
         var rgba = new byte[width * height * 4];
         fixed (byte* start = rgba)
         {
             using var target = new SKPixmap(Format(width, height), (nint)start);
-            return fill(target) ? new Pixels(width, height, rgba) : null;
+            fill(target);
         }
+
+        return new Pixels(width, height, rgba);
     }
 
     private static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

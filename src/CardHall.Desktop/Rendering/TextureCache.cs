@@ -1,4 +1,3 @@
-using CardHall.Engine.Drawing;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.Services;
 using Silk.NET.OpenGL;
@@ -13,12 +12,6 @@ namespace CardHall.Desktop.Rendering;
 internal sealed class TextureCache(GL gl) : IDisposable
 {
     private const double TransientSeconds = 5;
-    private const int SmallestLevel = 4;
-
-    // Larger pictures are shown at about their own size and need no smaller levels.
-    private const int MostPixelsWithLevels = 1_500_000;
-
-    private static readonly Pixels Blank = new(1, 1, new byte[4]);
 
     private readonly Dictionary<Texture, Entry> _entries = [];
     private readonly HashSet<Texture> _missing = [];
@@ -30,7 +23,7 @@ internal sealed class TextureCache(GL gl) : IDisposable
     {
         if (!_entries.TryGetValue(texture, out var entry))
         {
-            _entries[texture] = entry = new Entry(gl.GenTexture()) { IsHalved = HasLevels(texture) };
+            _entries[texture] = entry = new Entry(gl.GenTexture()) { IsHalved = TextureLevels.AreNeeded(texture) };
             _missing.Add(texture);
         }
 
@@ -75,56 +68,19 @@ internal sealed class TextureCache(GL gl) : IDisposable
     private static double SecondsKept(Texture texture) =>
         !texture.IsAlive ? 0 : texture.IsTransient ? TransientSeconds : double.MaxValue;
 
-    private static bool HasLevels(Texture texture) =>
-        !texture.IsTransient && texture.Width * texture.Height <= MostPixelsWithLevels;
-
-    private static Pixels Read(Texture texture)
-    {
-        try
-        {
-            return texture.ReadPixels() ?? throw new InvalidDataException("It is damaged.");
-        }
-        catch (Exception error) when (error is IOException or InvalidDataException or ObjectDisposedException)
-        {
-            Log.Error($"The picture \"{texture.Name}\" cannot be shown: {error.Message}");
-            return Blank;
-        }
-    }
-
-    // The driver could make the smaller levels, but a software one stalls for a tenth of a second to compile the code for it.
-    private List<Pixels> ReadLevels(Texture texture)
-    {
-        List<Pixels> levels = [Read(texture)];
-        while (HasLevels(texture) && levels.Count <= SmallestLevel && levels[^1] is not { Width: 1, Height: 1 })
-            levels.Add(SkiaImages.Halve(levels[^1]));
-        return _entries[texture].IsHalved && levels.Count > 1 ? levels[1..] : levels;
-    }
+    private TextureLevels Read(Texture texture) => new(texture, _entries[texture].IsHalved);
 
     private void UploadMissing()
     {
-        var decoding = _missing.Select(texture => texture.IsTransient ? null : Task.Run(() => ReadLevels(texture))).ToList();
+        var decoding = _missing.Select(texture => texture.IsTransient ? null : Task.Run(() => Read(texture))).ToList();
         foreach (var (texture, task) in _missing.Zip(decoding).OrderBy(pair => pair.Second is not null))
-            Upload(texture, task?.Result ?? ReadLevels(texture));
-        _missing.Clear();
-    }
-
-    private void Upload(Texture texture, List<Pixels> levels)
-    {
-        const TextureTarget target = TextureTarget.Texture2D;
-        var filter = HasLevels(texture) ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear;
-        Bind(texture);
-        gl.TexParameter(target, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(target, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-        gl.TexParameter(target, TextureParameterName.TextureMinFilter, (int)filter);
-        gl.TexParameter(target, TextureParameterName.TextureMaxLevel, levels.Count - 1);
-        // The bias picks the level that is at least as large as the picture on screen, so nothing is magnified.
-        gl.TexParameter(target, TextureParameterName.TextureLodBias, HasLevels(texture) ? -0.45f : 0);
-        foreach (var (level, pixels) in levels.Index())
         {
-            gl.TexImage2D<byte>(
-                target, level, InternalFormat.Rgba8, (uint)pixels.Width, (uint)pixels.Height, 0,
-                PixelFormat.Rgba, PixelType.UnsignedByte, pixels.Rgba);
+            using var levels = task?.Result ?? Read(texture);
+            Bind(texture);
+            levels.Upload(gl);
         }
+
+        _missing.Clear();
     }
 
     private sealed class Entry(uint handle)

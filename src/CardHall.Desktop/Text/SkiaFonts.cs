@@ -40,9 +40,7 @@ public sealed class SkiaFonts : IFonts
                 pen.X += shaped.Width;
             }
         }
-
-        return true;
-    })!;
+    });
 
     private static SKShaper.Result Shape((string Text, Face Face) run, float size, Vector2 pen)
     {

@@ -25,6 +25,9 @@ public sealed class Texture(int width, int height, Func<Pixels?> read) : Asset, 
     /// <summary>The whole texture as a picture, with the margins and slices that its file gave it.</summary>
     public Sprite Sprite => field ??= new Sprite(this, Header);
 
+    /// <summary>The image file that it comes from, if any, for a renderer that decodes into memory of its own.</summary>
+    public AssetFile? File { get; private init; }
+
     internal PictureHeader? Header { get; private init; }
 
     public static Texture Load(AssetFile file)
@@ -35,6 +38,7 @@ public sealed class Texture(int width, int height, Func<Pixels?> read) : Asset, 
         {
             Name = file.Name,
             IsOpaque = header.IsOpaque,
+            File = file,
             Header = header,
         };
     }
