@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace CardHall.Benchmarks;
 
-/// <summary>Measures the real executable, back end included, from outside: by what its window shows and what it is charged.</summary>
+/// <summary>Measures the real executable, back end included, from outside.</summary>
 internal static class ExecutableBenchmark
 {
     private const int Starts = 5;
@@ -19,14 +19,16 @@ internal static class ExecutableBenchmark
             .Select(_ => (Empty: TimeEmptyWindow(display), Client: TimeLaunch(display, dataFolder, tour.Guest))).ToList();
         var (empty, launch) = (starts.Select(start => start.Empty).Median(), starts.Select(start => start.Client).Median());
         report.Add("Launch to the sign-in screen, first start", first, "s");
-        report.Add("Launch to the sign-in screen, later starts", launch, "s", 2, $"{launch / empty:0.0} x an empty window's {empty:0.00} s");
+        var ratio = $"{launch / empty:0.0} x an empty window's {empty:0.00} s";
+        report.Add("Launch to the sign-in screen, later starts", launch, "s", 2, ratio);
 
         using var window = new RealWindow(display, dataFolder);
         WaitFor(() => window.Shows(tour.Guest));
-        report.Add("Processor use on a still screen", ProcessorShare(window.Process) * 100, "%", 10, "a limiter that spins takes 100 %");
+        var share = ProcessorShare(window.Process);
+        report.Add("Processor use on a still screen", share * 100, "%", 10, "a limiter that spins takes 100 %");
         tour.Repeat(window);
         window.Process.Refresh();
-        report.Add("Peak resident memory: hall, windows, table, hall", window.Process.PeakWorkingSet64 / 1e6, "MB", 350);
+        report.Add("Peak resident memory in a tour of hall and table", window.Process.PeakWorkingSet64 / 1e6, "MB", 350);
     }
 
     private static double TimeLaunch(VirtualDisplay display, string dataFolder, Landmark signIn)

@@ -92,7 +92,8 @@ internal sealed class FrameBenchmark(RealTimeDriver driver, Report report)
             driver.PlayHand();
             driver.PlayHand();
         });
-        report.Add("Own work in a frame at the table, 99th percentile", hands.Select(frame => frame.Own).Percentile(99), "ms", 1);
+        var own = hands.ConvertAll(frame => frame.Own);
+        report.Add("Own work per frame at the table, 99th percentile", own.Percentile(99), "ms", 1, $"median {own.Median():0.00} ms");
         AddWholeFrame("at the table", hands);
         report.Add("Slowest frame during the hands", hands.Max(frame => frame.Whole), "ms", 50, $"of {hands.Count} frames");
 

@@ -22,12 +22,12 @@ internal sealed class Tour
         Guest = driver.Rehearse("AuthServiceUI/Anonymous");
         _closeNotice = driver.Rehearse("NoticeWindowUI_cn/bg/closeSelf");
         driver.SettleInHall();
-        _windows =
-            [.. HallJourneys.Windows.Select(pair => (driver.Rehearse(pair.Button), driver.Rehearse($"{pair.Window}/bg/closeSelf")))];
+        _windows = [.. HallJourneys.Windows.Select(
+            pair => (driver.Rehearse(pair.Button), driver.Rehearse($"{pair.Window}/bg/closeSelf")))];
         _game = driver.Rehearse($"GameList/{TableJourneys.Games[0]}");
         _room = driver.Rehearse("RoomListItem/Btn");
-        _moves = [driver.Rehearse("SeeBtn"), driver.Rehearse("PackBtn")];
-        _wayOut = [driver.Rehearse("QuiteBtn"), driver.Rehearse("ExitGameBtn"), driver.Rehearse("ClickPanel/Frame/Buttons/ConfirmBtn")];
+        _moves = Array.ConvertAll(["SeeBtn", "PackBtn"], driver.Rehearse);
+        _wayOut = Array.ConvertAll(["QuiteBtn", "ExitGameBtn", "ClickPanel/Frame/Buttons/ConfirmBtn"], driver.Rehearse);
     }
 
     /// <summary>The sign-in screen's button for guests.</summary>
@@ -35,16 +35,20 @@ internal sealed class Tour
 
     public void Repeat(RealWindow window)
     {
-        window.ClickThrough([_closeNotice, Guest], IsInHall, "the hall");
+        window.ClickThrough([_closeNotice, Guest], () => window.Shows(_game), "the hall");
+        OpenEveryWindow(window);
+        window.ClickThrough([.. _moves, _room, _game], () => window.Log.Split(EndLine).Length > Hands, "the last hand");
+        window.ClickThrough([.. _wayOut.Reverse()], () => window.Shows(_game), "the hall");
+        OpenEveryWindow(window);
+        window.ClickThrough([_game], () => window.Shows(_room), "the rooms");
+    }
+
+    private void OpenEveryWindow(RealWindow window)
+    {
         foreach (var (open, close) in _windows)
         {
             window.ClickThrough([_closeNotice, open], () => window.Shows(close), $"the window behind {open.Name}");
-            window.ClickThrough([close], IsInHall, "the hall");
+            window.ClickThrough([close], () => window.Shows(_game), "the hall");
         }
-
-        window.ClickThrough([.. _moves, _room, _game], () => window.Log.Split(EndLine).Length > Hands, "the last hand");
-        window.ClickThrough([.. _wayOut.Reverse()], IsInHall, "the hall");
-
-        bool IsInHall() => window.Shows(_game);
     }
 }

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using CardHall.Desktop.Rendering;
 using CardHall.Desktop.Sound;
 using CardHall.Engine;
+using CardHall.Engine.Scenes;
 using SDL;
 using static SDL.SDL3;
 
@@ -13,6 +14,7 @@ public sealed unsafe class FrameLoop(GameWindow window, World world, SdlAudio au
     private readonly Renderer _renderer = new(window.Gl);
     private volatile bool _closed;
     private bool _damaged = true;
+    private int _sceneCount;
     private ulong _nextFrameAt;
 
     /// <summary>Returns when the app quits, the window is closed or the process is asked to end.</summary>
@@ -37,6 +39,9 @@ public sealed unsafe class FrameLoop(GameWindow window, World world, SdlAudio au
             Handle(next);
 
         world.RunFrame();
+        if (_sceneCount != Stage.SceneCount)
+            ProcessMemory.ReturnUnused();
+        _sceneCount = Stage.SceneCount;
         audio.Tend();
         window.ShowCursor(world.Input.Cursor);
         _damaged |= world.DrawList.HasChanged;

@@ -18,7 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(bool offscreen = false)
     {
-        NativeHeap.ReturnLargeBlocks();
+        ProcessMemory.ReturnLargeBlocks();
         StartVideo(offscreen);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
