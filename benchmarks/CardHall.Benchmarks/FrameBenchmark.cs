@@ -93,7 +93,8 @@ internal sealed class FrameBenchmark(RealTimeDriver driver, Report report)
             driver.PlayHand();
         });
         var own = hands.ConvertAll(frame => frame.Own);
-        report.Add("Own work per frame at the table, 99th percentile", own.Percentile(99), "ms", 1, $"median {own.Median():0.00} ms");
+        var remark = $"median {own.Median():0.00} ms";
+        report.Add("Own work per frame at the table, 99th percentile", own.Percentile(99), "ms", 1, remark);
         AddWholeFrame("at the table", hands);
         report.Add("Slowest frame during the hands", hands.Max(frame => frame.Whole), "ms", 50, $"of {hands.Count} frames");
 

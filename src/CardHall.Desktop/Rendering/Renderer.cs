@@ -10,6 +10,7 @@ public sealed class Renderer(GL gl) : IDisposable
     private readonly QuadBuffer _quads = new(gl);
     private readonly SpriteShader _plain = new(gl, effects: false);
     private readonly SpriteShader _withEffects = new(gl, effects: true);
+    private readonly Queue<Paint> _untried = new(ShaderVariants.All());
     private SpaceRenderer? _space;
 
     /// <summary>How many textures the graphics device holds.</summary>
@@ -35,6 +36,17 @@ public sealed class Renderer(GL gl) : IDisposable
         if (list.Space.View is not null)
             (_space ??= new SpaceRenderer(gl, _textures)).Draw(list.Space, viewport);
         DrawQuads(list, viewport);
+    }
+
+    /// <summary>Has the driver compile one more shader before it is needed, if any is left. It is for idle frames.</summary>
+    public void WarmUp(Viewport viewport)
+    {
+        if (!_untried.TryDequeue(out var paint))
+            return;
+        _textures.Request(paint.Texture, paint.Level);
+        _textures.Settle();
+        _quads.Load(new Vertex[4]);
+        DrawBatch(new Batch(paint, FirstQuad: 0, QuadCount: 1), viewport);
     }
 
     /// <summary>Reads back what was last drawn, before it is presented.</summary>
@@ -63,17 +75,20 @@ public sealed class Renderer(GL gl) : IDisposable
         gl.Viewport(0, 0, (uint)viewport.Width, (uint)viewport.Height);
         gl.Enable(EnableCap.ScissorTest);
         _quads.Load(list.Vertices);
-        foreach (var (paint, firstQuad, count) in list.Batches)
-        {
-            var level = paint.Level - _textures.Bind(paint.Texture);
-            (paint.Grey || paint.Lighten != 0 ? _withEffects : _plain).Use(viewport, paint with { Level = level });
-            gl.Scissor(
-                (int)paint.Clip.Min.X, viewport.Height - (int)paint.Clip.Max.Y, (uint)paint.Clip.Width, (uint)paint.Clip.Height);
-            if (paint.Opaque)
-                gl.Disable(EnableCap.Blend);
-            else
-                gl.Enable(EnableCap.Blend);
-            _quads.Draw(firstQuad, count);
-        }
+        foreach (var batch in list.Batches)
+            DrawBatch(batch, viewport);
+    }
+
+    private void DrawBatch(in Batch batch, Viewport viewport)
+    {
+        var (paint, clip) = (batch.Paint, batch.Paint.Clip);
+        var level = paint.Level - _textures.Bind(paint.Texture);
+        (paint.Grey || paint.Lighten != 0 ? _withEffects : _plain).Use(viewport, paint with { Level = level });
+        gl.Scissor((int)clip.Min.X, viewport.Height - (int)clip.Max.Y, (uint)clip.Width, (uint)clip.Height);
+        if (paint.Opaque)
+            gl.Disable(EnableCap.Blend);
+        else
+            gl.Enable(EnableCap.Blend);
+        _quads.Draw(batch.FirstQuad, batch.QuadCount);
     }
 }

@@ -3,6 +3,7 @@ using CardHall.Desktop.Rendering;
 using CardHall.Desktop.Sound;
 using CardHall.Engine;
 using CardHall.Engine.Scenes;
+using CardHall.Engine.Services;
 using SDL;
 using static SDL.SDL3;
 
@@ -11,6 +12,9 @@ namespace CardHall.Desktop.Windowing;
 /// <summary>Runs a world in a window. It goes on while the window is minimised: a turn at the table does not wait.</summary>
 public sealed unsafe class FrameLoop(GameWindow window, World world, SdlAudio audio) : IDisposable
 {
+    // The frames of the launch are still too, but the player is waiting for them.
+    private const double LaunchSeconds = 1;
+
     private readonly Renderer _renderer = new(window.Gl);
     private volatile bool _closed;
     private bool _damaged = true;
@@ -51,7 +55,11 @@ public sealed unsafe class FrameLoop(GameWindow window, World world, SdlAudio au
     public bool Draw()
     {
         if (!_damaged || window.IsMinimized)
+        {
+            if (Clock.Now > LaunchSeconds)
+                _renderer.WarmUp(world.Viewport);
             return false;
+        }
 
         _renderer.Draw(world.DrawList, world.Viewport);
         window.Present();

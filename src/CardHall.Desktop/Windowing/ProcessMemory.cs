@@ -7,21 +7,19 @@ internal static unsafe class ProcessMemory
 {
     private const int TrimThreshold = -1;
     private const int MapThreshold = -3;
-    private const int MostArenas = -8;
 
     private static readonly delegate* unmanaged<int, int, int> SetOption = (delegate* unmanaged<int, int, int>)Find("mallopt");
     private static readonly delegate* unmanaged<nuint, int> Trim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
 
     /// <summary>
     /// Has large blocks go back to the system when they are freed. Left alone, the usual C library on Linux soon stops doing
-    /// so, and every scene's pictures stay resident as holes in the heaps of its threads.
+    /// so, and every scene's pictures stay resident as holes in its heap.
     /// </summary>
     public static void ReturnLargeBlocks()
     {
         if (SetOption is null)
             return;
         SetOption(MapThreshold, 72 << 10);
-        SetOption(MostArenas, 1);
         // What one frame borrows comes in blocks of 64 KB, and is kept for the next.
         SetOption(TrimThreshold, 8 << 20);
     }

@@ -41,7 +41,8 @@ internal static class Census
     private static int CountDeviceObjects(OffscreenDisplay display)
     {
         var gl = display.Gl;
-        Func<uint, bool>[] kinds = [gl.IsTexture, gl.IsBuffer, gl.IsVertexArray, gl.IsFramebuffer, gl.IsRenderbuffer, gl.IsProgram];
+        Func<uint, bool>[] kinds =
+            [gl.IsTexture, gl.IsBuffer, gl.IsVertexArray, gl.IsFramebuffer, gl.IsRenderbuffer, gl.IsProgram];
         return kinds.Sum(exists => Enumerable.Range(1, HighestDeviceName).Count(name => exists((uint)name)));
     }
 
