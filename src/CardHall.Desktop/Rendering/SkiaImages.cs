@@ -27,8 +27,10 @@ public sealed unsafe class SkiaImages : IImageDecoder
     /// <summary>Decodes outside the managed heap, where a few large pictures would cost a frame a full collection.</summary>
     internal static SKBitmap? DecodeBitmap(Stream encoded)
     {
-        using var data = SKData.Create(encoded);
-        using var codec = data is null ? null : SKCodec.Create(data);
+        // Given the stream itself, the library would leave a buffer of the file's size in every thread's pool.
+        using var data = SKData.Create(encoded.Length);
+        encoded.ReadExactly(data.Span);
+        using var codec = SKCodec.Create(data);
         if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
             return null;
 

@@ -5,6 +5,7 @@ public interface IAssetSource
 {
     bool Contains(string path);
 
+    /// <summary>The stream knows its length.</summary>
     Stream Open(string path);
 
     /// <summary>The paths of all files in a folder and below it, in ordinal order.</summary>

@@ -88,7 +88,8 @@ public sealed class SpaceTests : EngineTest
 
         Assert.Equal([View.Whole], ChangesAfter(() => scene.Child<Light>("Lamp").Intensity = 2));
         Assert.Equal([View.Whole], ChangesAfter(() => scene.Child("Eye").LocalAngles = new Vector3(0, 5, 0)));
-        Assert.Empty(ChangesAfter(() => { }));
+        World.RunFrame();
+        Assert.False(World.DrawList.HasChanged);
     }
 
     private List<Rect> ChangesAfter(Action change)
