@@ -47,7 +47,14 @@ internal sealed class Tour
     {
         foreach (var (open, close) in _windows)
         {
-            window.ClickThrough([_closeNotice, open], () => window.Shows(close), $"the window behind {open.Name}");
+            // The button is not looked for, because one of them is the player's portrait, which is drawn by lot.
+            window.Repeat(() => window.Shows(close), $"the window behind {open.Name}", () =>
+            {
+                if (window.Shows(_game))
+                    window.Display.Click(open.Middle);
+                else if (window.Shows(_closeNotice))
+                    window.Display.Click(_closeNotice.Middle);
+            });
             window.ClickThrough([close], () => window.Shows(_game), "the hall");
         }
     }
