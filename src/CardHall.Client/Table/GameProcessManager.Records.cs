@@ -1,4 +1,5 @@
 using CardHall.Client.Framework;
+using CardHall.Client.Shell;
 using CardHall.Engine.Services;
 using TServerBase.Protobuf;
 using static TeenPattiBase_50000100.EventID;
@@ -17,6 +18,22 @@ public sealed partial class GameProcessManager
             return;
         Events.Brocast(ROOMPLAYER_NOTIFY, [PlayerInfo.FromList(room.playerDTOList)]);
         Events.Brocast(ROOMBASECOIN_NOTIFY, room.baseCoin);
+    }
+
+    public void Do_MatchEnterPush(object[] args)
+    {
+        if (Decode(() => RoomAmounts.Checked((PlayerRoomDTO)args[0])) is not null)
+            Events.Brocast(PLAYERENTER_NOTIFY, args);
+    }
+
+    /// <summary>An unreadable snapshot counts as none: the table cannot be shown without it.</summary>
+    public void Do_SyncDataResp(object[] args)
+    {
+        if (Decode(() => RoomAmounts.Checked((SyncRoomDTO_50000100)args[0])) is null)
+            return;
+        TeenPattiRootManager._syncReceived = true;
+        MessageUI.Instance.CloseAll();
+        Events.Brocast(SYNCDATA_RESPONSE, args);
     }
 
     public void Do_RoomProcessPush(object[] args)
@@ -60,7 +77,7 @@ public sealed partial class GameProcessManager
     private static MatchRoomDTO CheckedRoom(MatchRoomDTO room) =>
         room.playerDTOList.Count <= GameDataControl.SeatCount
         && room.playerDTOList.TrueForAll(seat => seat is { playerInfo: not null, playerRoomState: not null })
-            ? room
+            ? RoomAmounts.Checked(room)
             : throw new InvalidDataException("The list of players does not fit the table.");
 
     private static TableEvent? ReadProcess(ProcessDTO_50000100 process) => process.processID switch
@@ -68,10 +85,11 @@ public sealed partial class GameProcessManager
         GAME_TEENPATTI_GAMEPROCESS_STANDBY => new(WAITSTART_NOTIFY),
         GAME_TEENPATTI_GAMEPROCESS_TRYSTART => new(GAMETRYSTART_NOTIFY, UniversalUtil.ByteArrayToString(process.data)),
         GAME_TEENPATTI_GAMEPROCESS_START => new(GAMESTART_NOTIFY, UniversalUtil.ByteArrayToString(process.data)),
-        GAME_TEENPATTI_GAMEPROCESS_BOOT when PbHelper.Parse<ChipsInfo>(process.data) is var chips =>
+        GAME_TEENPATTI_GAMEPROCESS_BOOT when RoomAmounts.Checked(PbHelper.Parse<ChipsInfo>(process.data)) is var chips =>
             new(PLAYERBOOT_NOTIFY, chips.nowPlayerChips, chips.nowRoomTotalChips),
         GAME_TEENPATTI_GAMEPROCESS_SENDCARD => new(DEALCARD_NOTIFY),
-        GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK when PbHelper.Parse<CurrentPlayerOperateDTO>(process.data) is var turn =>
+        GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK
+            when RoomAmounts.Checked(PbHelper.Parse<CurrentPlayerOperateDTO>(process.data)) is var turn =>
             new(PLAYERCOMMAND_NOTIFY, turn.CurrentPlayerID, turn.Countdown, turn.CurrentMinChipChaal, turn.CurrentCanShowCheck),
         GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK when PbHelper.Parse<CurrentPlayerOperateDTO>(process.data) is var request =>
             new(SHOWCHECK_NOTIFY, request.CurrentPlayerID, request.ShowCheckReqPlayerId, request.LeftCountdown),
@@ -97,7 +115,7 @@ public sealed partial class GameProcessManager
 
     private static TableEvent ReadStake(string name, PlayerOperateDTO operation)
     {
-        var chips = PbHelper.Parse<ChipsInfo>(operation.data);
+        var chips = RoomAmounts.Checked(PbHelper.Parse<ChipsInfo>(operation.data));
         return new(name, operation.playerID, chips.nowPlayerChips, chips.nowRoomTotalChips, chips.nowPlayerRemainChips);
     }
 

@@ -49,18 +49,9 @@ public sealed partial class GameProcessManager : Component
         Events.Brocast(ROOM_GAME_ROOMALLPUSH_REQ, [PbHelper.Pack(prop)]);
     }
 
-    public void Do_MatchEnterPush(object[] args) => Events.Brocast(EventID.PLAYERENTER_NOTIFY, args);
-
     public void Do_MatchLeavePush(object[] args) => Events.Brocast(EventID.PLAYERLEFT_NOTIFY, args);
 
     public void Do_RoomAllPushPush(object[] args) => Events.Brocast(EventID.PLAYER_CUSTOM_NOTIFY, args);
-
-    public void Do_SyncDataResp(object[] args)
-    {
-        TeenPattiRootManager._syncReceived = true;
-        MessageUI.Instance.CloseAll();
-        Events.Brocast(EventID.SYNCDATA_RESPONSE, args);
-    }
 
     public void Do_ErrCodePush(object[] args)
     {

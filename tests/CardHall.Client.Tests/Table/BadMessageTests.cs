@@ -22,8 +22,8 @@ public sealed class BadMessageTests : TableTest
             (10, 15, "15", "10/4"),
             (0.5, 4.5, "4.5", "3/3 1/4 0.5/4"),
             (10, -30, "-30", ""),
-            (10, double.NaN, "NaN", ""),
-            (10, double.PositiveInfinity, "Infinity", ""),
+            (10, double.NaN, "0", ""),
+            (10, double.PositiveInfinity, "0", ""),
             (0, 50, "50", ""),
             (-10, 50, "50", ""),
             (10, 1e300, "1E+300", string.Join(' ', Enumerable.Repeat("1000/1", ChipManager.LargestHeap))),
@@ -70,9 +70,18 @@ public sealed class BadMessageTests : TableTest
         Snapshot(step: 9);
         Driver.Log.Allow("获取失败");
         Events.Brocast(ROOM_GAME_ROOMALLPUSH_PUSH, new PlayerCustomDTO { starterID = 1, receiverID = 3, itemID = 99 });
+
+        // An amount that is no number spoils its message, and a spoilt boot leaves no banner standing over the dealt hand.
+        Room(double.NaN, own);
+        Enter(Player(6, seat: 4, coin: double.PositiveInfinity));
+        Events.Brocast(ROOM_GAME_DATASYNC_RESP, new SyncRoomDTO_50000100 { nowRoomTotalChips = double.NaN });
+        Step(GAME_TEENPATTI_GAMEPROCESS_START, Encoding.UTF8.GetBytes("3"));
+        Step(GAME_TEENPATTI_GAMEPROCESS_BOOT, new ChipsInfo { nowPlayerChips = 10, nowRoomTotalChips = double.NaN });
+        Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
+        Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, OwnTurn(milliseconds: 20000, minimum: double.NegativeInfinity));
         Driver.Advance(0.1);
         Assert.Equal(Seating, Names());
-        Assert.False(Driver.IsShown("ShowComponent") || Driver.IsShown("SideShow") || Driver.IsShown("PropItem"));
+        Assert.DoesNotContain(["ShowComponent", "SideShow", "PropItem", "StartGame", "UserBtnPanel"], Driver.IsShown);
 
         // A turn's snapshot without the turn still has its cards and its pot; so has that of the deal.
         foreach (var step in new[] { 5, 4 })
@@ -102,6 +111,7 @@ public sealed class BadMessageTests : TableTest
         Events.AddAloneListener(ROOM_GAME_DATASYNC_REQ, _ => { });
         Driver.JoinRoom(Classic);
         Driver.WaitForText("Please wait.Data sync! ");
+        Driver.Log.Allow("玩家分配座位失败"); // Counted from seat 0 while there is no own seat, seat 0 has no place.
         Enter(Player(1, seat: 0));
         Step(GAME_TEENPATTI_GAMEPROCESS_START, Encoding.UTF8.GetBytes("1"));
         Step(GAME_TEENPATTI_GAMEPROCESS_BOOT, new ChipsInfo());
@@ -123,17 +133,27 @@ public sealed class BadMessageTests : TableTest
     {
         SitAlone();
 
-        // Neither an announcement of the player's own arrival nor a turn with an absurd time costs them the controls.
-        Enter(Player(PlayerUtil.OwnId, seat: Data._clientPlayer!._sitIndex));
+        // Neither an announcement of the player's own arrival nor a turn with an absurd time costs them the controls. Nor
+        // does the announcement take their seat: it still follows their coins, and shows their cards once seen.
+        Enter(Player(PlayerUtil.OwnId, seat: Data._clientPlayer!._sitIndex, coin: 5));
+        Step(GAME_TEENPATTI_GAMEPROCESS_START, Encoding.UTF8.GetBytes("0"));
+        Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
+        var blind = new ChipsInfo { nowPlayerChips = 10, nowPlayerRemainChips = 987 };
+        Operation(PlayerUtil.OwnId, GAME_TEENPATTI_PLAYEROPERATE_BILND, blind);
         foreach (var milliseconds in new[] { 0, int.MinValue, int.MaxValue })
         {
-            Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, OwnTurn(milliseconds, minimum: double.NaN));
+            Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, OwnTurn(milliseconds));
             Driver.Advance(0.1);
         }
+
+        Assert.Equal(("987", "987"), (Driver.TextOf("IdlePanel/Coins"), Driver.TextOf("PlayerCoinTxT")));
 
         var turn = OwnTurn(milliseconds: 13000, minimum: 1280);
         Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, turn);
         Assert.Equal(("640.0", false, true), (Driver.TextOf("NumText"), Driver.CanPress("AddBtn"), Driver.CanPress("BlindBtn")));
+        Operation(PlayerUtil.OwnId, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Hand(PlayerUtil.OwnId, 102, 213, 314));
+        WaitForFaces(Own, "102 213 314");
+        ShowAfter(1, "table-own-arrival");
 
         Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, turn);
         Assert.True(Driver.IsShown("SideShow"));
@@ -145,6 +165,23 @@ public sealed class BadMessageTests : TableTest
         Driver.SettleInHall();
         Driver.Advance(3);
         Assert.DoesNotContain(ClipName.Win, Sounds);
+    }
+
+    [ClientFact]
+    public void A_watcher_whose_list_lacks_them_sees_newcomers_sit_down_counted_from_seat_0()
+    {
+        ReachHall();
+        Events.AddAloneListener(ROOM_MATCH_ENTER_REQ, _ => { });
+        Events.AddAloneListener(ROOM_GAME_DATASYNC_REQ, _ => { });
+        Driver.JoinRoom(Classic);
+        Snapshot(step: 0, Player(1, seat: 1), Player(3, seat: 3));
+        Room(10, Player(1, seat: 1), Player(3, seat: 3));
+        Enter(Player(4, seat: 4));
+        Enter(Player(2, seat: 2, icon: 3));
+        Driver.Log.Allow("玩家分配座位失败");
+        Enter(Player(5, seat: 0));
+        Assert.Equal("P1 P2 P3 P4 -", Names());
+        ShowAfter(1, "table-watcher");
     }
 
     private static CurrentPlayerOperateDTO OwnTurn(int milliseconds, double minimum = 20) => new()

@@ -20,7 +20,8 @@ public static class PlayerUtil
 
     /// <summary>
     /// Turns the table so that the signed-in player has the last place and the others follow in the server's order. A player
-    /// whose seat number the table does not have is left out.
+    /// whose seat number the table does not have is left out. For a watcher the count starts after seat 0, whose player then
+    /// has no place.
     /// </summary>
     public static PlayerInfo?[] PlayerSitNumberSort2ClientSitIndex(IEnumerable<PlayerInfo?> players)
     {

@@ -57,6 +57,7 @@ public sealed partial class TeenPattiUIManager
         Data._refuseCount = 0;
         SetShown("Lose", false);
         SetShown("Win", false);
+        HideStartBanner();
         _wait.SetActive(false);
 
         // A countdown leads back here when too few players are left to start.
@@ -96,9 +97,12 @@ public sealed partial class TeenPattiUIManager
             player.JoinHand();
     }
 
+    /// <summary>The boot takes the banner down; the deal and the next wait do too, in case the boot was unreadable.</summary>
+    private void HideStartBanner() => SetShown("StartGame", false);
+
     private void Do_PlayerBootNotify(object[] args)
     {
-        SetShown("StartGame", false);
+        HideStartBanner();
         foreach (var player in Data.Participants)
         {
             player.Action(Cmd_TeenPatti_50000100.GAME_TEENPATTI_PLAYEROPERATE_BOOT, Amount.ToTenths((double)args[0]));
@@ -112,6 +116,7 @@ public sealed partial class TeenPattiUIManager
     private void Do_DealCardNotify(object[] args)
     {
         Data.DealCount++;
+        HideStartBanner();
         Deal();
         foreach (var player in Data.Participants)
             player._sitObject._nowPayBg.SetActive(true);

@@ -44,10 +44,15 @@ public sealed partial class TeenPattiUIManager
 
     private void Do_PlayerEnterNotify(object[] args)
     {
-        // The places are counted from the own seat, so none is known before that is.
-        if (Data._clientPlayer is null || PlayerInfo.From((PlayerRoomDTO)args[0]) is not { HasLawfulSeat: true } player)
+        if (PlayerInfo.From((PlayerRoomDTO)args[0]) is not { HasLawfulSeat: true } player)
         {
             Log.Warning("A newcomer could not be given a place.");
+        }
+        else if (player.IsOwn)
+        {
+            // The own seat comes with the room's list alone. Taken over by this model, it would neither show the own cards
+            // nor follow the own coins.
+            Log.Info("The own arrival was announced, and the own seat stays as it is.");
         }
         else if (PlayerUtil.InsertPlayer(player) is >= 0 and var slot)
         {

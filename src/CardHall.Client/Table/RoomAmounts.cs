@@ -1,0 +1,46 @@
+using TServerBase.Protobuf;
+
+namespace TeenPattiBase_50000100;
+
+/// <summary>
+/// The amounts of the room's messages that the table shows or stakes. One that is not a finite number makes its message
+/// unreadable, as it makes a coin reply of the web server: a label would show "NaN", and an own stake could go out as it.
+/// </summary>
+internal static class RoomAmounts
+{
+    /// <exception cref="InvalidDataException">An amount is not finite.</exception>
+    public static ChipsInfo Checked(ChipsInfo chips) =>
+        Checked(chips, chips.nowPlayerChips, chips.nowRoomTotalChips, chips.nowPlayerRemainChips);
+
+    /// <inheritdoc cref="Checked(ChipsInfo)"/>
+    public static CurrentPlayerOperateDTO Checked(CurrentPlayerOperateDTO turn) => Checked(turn, turn.CurrentMinChipChaal);
+
+    /// <inheritdoc cref="Checked(ChipsInfo)"/>
+    public static PlayerRoomDTO Checked(PlayerRoomDTO seat) =>
+        Checked(seat, seat.playerInfo?.coin ?? 0, seat.playerRoomState?.nowRoundBetCoinsTotal ?? 0);
+
+    /// <inheritdoc cref="Checked(ChipsInfo)"/>
+    public static MatchRoomDTO Checked(MatchRoomDTO room)
+    {
+        room.playerDTOList.ForEach(seat => Checked(seat));
+        return Checked(room, room.baseCoin);
+    }
+
+    /// <inheritdoc cref="Checked(ChipsInfo)"/>
+    public static SyncRoomDTO_50000100 Checked(SyncRoomDTO_50000100 snapshot)
+    {
+        snapshot.playerDTOList.ForEach(seat => Checked(seat));
+        return Checked(snapshot, snapshot.nowRoomTotalChips);
+    }
+
+    private static T Checked<T>(T record, params ReadOnlySpan<double> amounts)
+    {
+        foreach (var amount in amounts)
+        {
+            if (!double.IsFinite(amount))
+                throw new InvalidDataException("An amount is not a finite number.");
+        }
+
+        return record;
+    }
+}
