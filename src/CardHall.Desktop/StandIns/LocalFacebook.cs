@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CardHall.Client.SignIn.Services;
+using CardHall.Engine.Services;
 
 namespace CardHall.Desktop.StandIns;
 

@@ -1,4 +1,5 @@
 using CardHall.Client.SignIn.Services;
+using CardHall.Engine.Services;
 
 namespace CardHall.Desktop.StandIns;
 

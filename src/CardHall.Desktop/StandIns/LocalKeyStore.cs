@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using CardHall.Client.SignIn.Services;
+using CardHall.Engine.Services;
 
 namespace CardHall.Desktop.StandIns;
 

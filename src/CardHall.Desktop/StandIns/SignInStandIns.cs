@@ -1,3 +1,5 @@
+using CardHall.Engine.Services;
+
 namespace CardHall.Desktop.StandIns;
 
 public static class SignInStandIns

@@ -17,9 +17,10 @@ internal sealed record Identity(string Provider, string UserId)
 
 /// <summary>
 /// The ways into an account. The client always ends by sending a name and a password, so signing in through an identity
-/// issues a new random password. It works beside the earlier ones, which a player may have written down.
+/// issues a new random password. That retires the ones issued before, which would otherwise pile up with every sign-in.
 /// </summary>
-internal sealed class Credentials(Database database, Players players)
+/// <param name="identityKey">Keys the digests of the identities. It must be the same in every run on the database.</param>
+internal sealed class Credentials(Database database, Players players, byte[] identityKey)
 {
     private const int LongestPassword = 128;
 
@@ -49,28 +50,49 @@ internal sealed class Credentials(Database database, Players players)
     {
         var player = FindPlayer(identity) ?? OpenAccount(identity);
         var password = RandomNumberGenerator.GetString(PasswordAlphabet, 12);
+        database.Execute($"DELETE FROM issued_passwords WHERE player_id = {player.Id}");
         database.Execute($"INSERT INTO issued_passwords VALUES ({player.Id}, {IssuedDigest(player.Id, password)})");
         return (player.UserName, password);
     });
 
     /// <returns>False if the identity has an account already, or the account an identity of that provider.</returns>
-    public bool TryBind(long playerId, Identity identity) => 1 == database.Execute(
-        $"INSERT INTO identities VALUES ({identity.Provider}, {Digest(identity.UserId)}, {playerId}) ON CONFLICT DO NOTHING");
+    public bool TryBind(long playerId, Identity identity) => database.Transact(() =>
+    {
+        Rekey(identity);
+        return 1 == database.Execute(
+            $"INSERT INTO identities VALUES ({identity.Provider}, {Digest(identity)}, {playerId}) ON CONFLICT DO NOTHING");
+    });
 
     public bool HasPhone(long playerId) => database.Number($"""
         SELECT 1 FROM identities WHERE player_id = {playerId} AND provider IN ({Identity.MobileNumber}, {Identity.ServicePhone})
         """) is not null;
 
-    private static byte[] Digest(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));
+    private static byte[] PlainDigest(string text) => SHA256.HashData(Encoding.UTF8.GetBytes(text));
 
     /// <summary>Issued passwords are too random to guess, so unlike chosen ones they need no slow hash.</summary>
     private static byte[] IssuedDigest(long playerId, string password) =>
-        Digest(FormattableString.Invariant($"{playerId}:{password}"));
+        PlainDigest(FormattableString.Invariant($"{playerId}:{password}"));
 
-    private PlayerProfile? FindPlayer(Identity identity) => database.Number(
-        $"SELECT player_id FROM identities WHERE provider = {identity.Provider} AND digest = {Digest(identity.UserId)}") is { } id
-        ? players.Find(id)
-        : null;
+    /// <summary>Keyed, because a plain digest of a phone number is found by trying every number.</summary>
+    private byte[] Digest(Identity identity) => HMACSHA256.HashData(identityKey, Encoding.UTF8.GetBytes(identity.UserId));
+
+    /// <summary>
+    /// Gives an identity that is still kept under the plain digest of earlier versions its keyed one. The user id is needed
+    /// for that, so it happens whenever the identity is next used.
+    /// </summary>
+    private void Rekey(Identity identity) => database.Execute($"""
+        UPDATE identities SET digest = {Digest(identity)}
+        WHERE provider = {identity.Provider} AND digest = {PlainDigest(identity.UserId)}
+        """);
+
+    private PlayerProfile? FindPlayer(Identity identity)
+    {
+        Rekey(identity);
+        return database.Number(
+            $"SELECT player_id FROM identities WHERE provider = {identity.Provider} AND digest = {Digest(identity)}") is { } id
+            ? players.Find(id)
+            : null;
+    }
 
     private PlayerProfile OpenAccount(Identity identity)
     {

@@ -1,3 +1,4 @@
+using CardHall.Engine.Services;
 using CardHall.LocalServer.Accounts;
 using CardHall.LocalServer.Storage;
 using CardHall.LocalServer.Web.Actions;
@@ -12,10 +13,11 @@ internal static class WebApi
         var memberships = new Memberships(database, options.Time);
         var gifts = new Gifts(database, players);
         var codes = new OneTimePasswords(options.Time, options.Terminal);
+        var identityKey = new Installation(options.DataFolder).KeyFor("identities");
 
         var table = new ActionTable(players);
         new HallActions(ports).AddTo(table);
-        new SignInActions(players, new Credentials(database, players), codes).AddTo(table);
+        new SignInActions(players, new Credentials(database, players, identityKey), codes).AddTo(table);
         new PlayerActions(players, new Bank(database, players)).AddTo(table);
         new ShopActions(new Shop(database, players, memberships), memberships).AddTo(table);
         new ExchangeActions(new PrizeExchange(database, players, memberships, options.Time)).AddTo(table);

@@ -1,6 +1,8 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using CardHall.LocalServer.Storage;
 
 namespace CardHall.LocalServer.Tests.Web;
 
@@ -25,15 +27,15 @@ public sealed partial class SignInTests : WebFixture
     }
 
     [Fact]
-    public async Task A_guest_keeps_the_account_and_every_password_issued_for_it()
+    public async Task A_guest_keeps_the_account_and_only_the_password_issued_last()
     {
         var first = await SignIn("Anonymous", "device-1");
         var second = await SignIn("Anonymous", "device-1");
         var other = await SignIn("Anonymous", "device-2");
 
-        Assert.Equal(await LogIn(first), await LogIn(second));
-        Assert.NotEqual(await LogIn(first), await LogIn(other));
-        foreach (var wrong in new[] { "", Texts(other, "pwd") })
+        Assert.Equal(Texts(first, "userName"), Texts(second, "userName"));
+        Assert.NotEqual(await LogIn(second), await LogIn(other));
+        foreach (var wrong in new[] { "", Texts(first, "pwd"), Texts(other, "pwd") })
             Assert.Equal("11001", await Get($"{Users}loginWithIDAction&userName={Texts(first, "userName")}&pwd={wrong}"));
     }
 
@@ -98,6 +100,38 @@ public sealed partial class SignInTests : WebFixture
         await InitializeAsync();
         Assert.Equal("1", await Get($"{Users}loginAction&userName=asha&pwd=chosen-secret"));
         Assert.NotEmpty(await LogIn(guest));
+    }
+
+    [Fact]
+    public async Task Identities_under_the_plain_digests_of_earlier_versions_still_sign_in_and_get_keyed_ones()
+    {
+        var (asha, ravi) = (NewPlayer(), NewPlayer("ravi"));
+        Task<string> Bind(long id) => Get($"{Service}bindAuthAction&playerID={id}&uid=g1&authType=Google");
+        Assert.Equal("1", await Bind(asha));
+        var phone = await SignIn("Phone", Number);
+        FormattableString plainRows = $"SELECT count(*) FROM identities WHERE digest IN ({Plain("g1")}, {Plain(Number)})";
+        await Offline(database =>
+        {
+            Assert.Equal(0, database.Number(plainRows));
+            database.Execute($"UPDATE identities SET digest = {Plain("g1")} WHERE provider = 'Google'");
+            database.Execute($"UPDATE identities SET digest = {Plain(Number)} WHERE provider = 'Phone'");
+        });
+
+        Assert.Equal(Texts(phone, "userName"), Texts(await SignIn("Phone", Number), "userName"));
+        Assert.Equal("2", await Bind(ravi));
+        Assert.Equal($"{asha}", await LogIn(await SignIn("Google", "g1")));
+        await Offline(database => Assert.Equal(0, database.Number(plainRows)));
+    }
+
+    private static byte[] Plain(string userId) => SHA256.HashData(Encoding.UTF8.GetBytes(userId));
+
+    /// <summary>Works on the database while the back end is stopped.</summary>
+    private async Task Offline(Action<Database> work)
+    {
+        await BackEnd.DisposeAsync();
+        using (var database = Database.Open(Options.DataFolder))
+            work(database);
+        await InitializeAsync();
     }
 
     [GeneratedRegex(@": (\d{6}) ", RegexOptions.RightToLeft)]

@@ -1,10 +1,12 @@
 using System.Security.Cryptography;
 using System.Text;
-using CardHall.Engine.Services;
 
-namespace CardHall.Desktop.StandIns;
+namespace CardHall.Engine.Services;
 
-/// <summary>One random secret for each data folder, from which the stand-ins derive their keys and user ids.</summary>
+/// <summary>
+/// One random secret for each data folder, from which the desktop's stand-ins derive their keys and user ids, and the local
+/// back end its keys.
+/// </summary>
 public sealed class Installation(string dataPath)
 {
     public const string FileName = "installation.key";
