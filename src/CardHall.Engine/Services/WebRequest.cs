@@ -20,16 +20,15 @@ public sealed class WebRequest : IDisposable
 
     private WebRequest(Func<WebRequest, Task> work) => _task = Task.Run(() => RunAsync(work));
 
-    /// <summary>The one HTTP client of the process. It has no time limit of its own: each caller brings one.</summary>
-    public static HttpClient Http { get; } = new(new SocketsHttpHandler
-    {
-        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
-        UseCookies = false,
-        Proxy = new OutwardProxy(),
-    })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    /// <summary>The HTTP client of the process. It has no time limit of its own: each caller brings one.</summary>
+    public static HttpClient Http { get; } = NewClient(TimeSpan.FromMinutes(5));
+
+    /// <summary>
+    /// As <see cref="Http"/>, but it sends only one request on each connection. A kept connection may have been ended by the
+    /// server without this side knowing yet, and a request sent on it is lost. The framework sends a plain GET again then, but
+    /// not one with a body, which might do its work twice; such requests go here.
+    /// </summary>
+    public static HttpClient OneRequestHttp { get; } = NewClient(TimeSpan.Zero);
 
     public bool IsDone => _task.IsCompleted;
 
@@ -66,6 +65,17 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>Aborts the request if it is still running.</summary>
     public void Dispose() => _abort.Cancel();
+
+    private static HttpClient NewClient(TimeSpan connectionLifetime) =>
+        new(new SocketsHttpHandler
+        {
+            PooledConnectionLifetime = connectionLifetime,
+            UseCookies = false,
+            Proxy = new OutwardProxy(),
+        })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
 
     private async Task RunAsync(Func<WebRequest, Task> work)
     {

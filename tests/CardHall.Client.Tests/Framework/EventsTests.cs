@@ -52,6 +52,35 @@ public sealed class EventsTests : ClientTest
     }
 
     [ClientFact]
+    public void A_handler_removed_on_another_thread_makes_no_other_handler_miss_the_firing()
+    {
+        Events.AddListener("x", First);
+        Events.AddListener("x", Second);
+        Events.AddListener("x", _ => _ran += "3");
+        Events.AddListener("x", _ => _ran += "4");
+
+        Events.Brocast("x");
+        Events.Brocast("x");
+
+        Assert.Equal("123434", _ran);
+
+        void First(object[] args) => _ran += "1";
+
+        // Removes, on another thread and while this firing runs, both the handler that runs and one that has run before it.
+        void Second(object[] args)
+        {
+            _ran += "2";
+            var remover = new Thread(() =>
+            {
+                Events.RemoveListener("x", First);
+                Events.RemoveListener("x", Second);
+            });
+            remover.Start();
+            remover.Join();
+        }
+    }
+
+    [ClientFact]
     public void Threads_may_fire_and_register_at_once()
     {
         var calls = 0;

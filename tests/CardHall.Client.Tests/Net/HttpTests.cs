@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Text;
 using CardHall.Client.Framework;
 using CardHall.Client.Net.Room;
 using CardHall.Client.Net.Web;
@@ -58,6 +60,22 @@ public sealed class HttpTests : ClientTest
         Assert.DoesNotContain(Driver.Log.Lines, line => line.Contains("secret"));
     }
 
+    [ClientTheory]
+    [InlineData("HTTP/1.0 200 OK")]
+    [InlineData("HTTP/1.1 200 OK")]
+    public void No_request_is_lost_to_a_link_that_the_server_ended_after_its_answer(string status)
+    {
+        // As a plain HTTP/1.0 server does, or one that closes a kept link as soon as it falls idle.
+        _web.ReplyRaw("ended", Encoding.ASCII.GetBytes($"{status}\r\nContent-Length: 1\r\n\r\n1"));
+        ConcurrentQueue<string> replies = [];
+
+        Parallel.For(0, 200, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ =>
+            replies.Enqueue(GetHtml(_web.BaseUrl + "ended", "GET", "")));
+
+        Assert.Equal(Enumerable.Repeat("1", 200), replies);
+        Assert.Equal(200, _web.Requests.Count);
+    }
+
     [ClientFact]
     public void A_silent_server_is_given_up_after_fifteen_seconds()
     {
@@ -70,6 +88,25 @@ public sealed class HttpTests : ClientTest
         Driver.Advance(14.9);
         Assert.Null(reply);
         Driver.WaitUntil(() => reply == "", seconds: 1);
+        Assert.Single(Driver.Log.Errors);
+    }
+
+    [ClientFact]
+    public void An_answer_that_comes_after_the_client_gave_up_is_taken_for_no_later_request()
+    {
+        Driver.Log.Allow("does not answer");
+        using var server = new KeptLinkWebServer();
+        string? late = null;
+        Loom.StartSingleThread(() => late = GetHtml(server.BaseUrl + "late", "GET", ""));
+        Driver.WaitUntil(() => server.Requests == 1);
+        Driver.Advance(15);
+        Driver.WaitUntil(() => late == "", seconds: 1);
+
+        server.Release();
+        Driver.WaitUntil(() => server.Answers == 1);
+
+        Assert.Equal("next", GetHtml(server.BaseUrl + "next", "GET", ""));
+        Assert.Equal("again", GetHtml(server.BaseUrl + "again", "GET", ""));
         Assert.Single(Driver.Log.Errors);
     }
 
