@@ -1,6 +1,7 @@
 using System.Text.Json;
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Hall;
+using CardHall.Engine.Input;
 using HttpServer;
 
 namespace CardHall.Client.Tests.HallWindows;
@@ -93,9 +94,18 @@ public sealed class BankTests : HallTest
         ExpectWarning("transfer_err");
         Assert.Equal(("<b>&coinNum=9", "100"), (Web.Sent(Transfer)[0]["toPlayerID"], Web.Sent(Transfer)[0]["coinNum"]));
 
+        // A gift can still be declined, by the button or by the back key.
+        Send(friend, "200");
+        Driver.Decline();
         Send(friend, "200");
         Driver.WaitForPrompt($"ID:{friend}\nCoin:200\nAre you sure to gift?");
         Show("bank-transfer-confirm");
+        Driver.PressKey(Key.Back);
+        Driver.Frame();
+        Assert.False(Driver.IsShown("ClickPanel"));
+        Assert.Single(Web.Sent(Transfer));
+
+        Send(friend, "200");
         Driver.Confirm();
         ExpectWarning("transfer_ok");
         ExpectBalances("9800", "0");
