@@ -62,6 +62,12 @@ public sealed partial class BankWindow
 
     public void DoTransferResult(string data)
     {
+        if (!Wallet.IsHeard(data))
+        {
+            Recheck("transfer_err");
+            return;
+        }
+
         var sent = data == NetSocketIDString._ok;
         Notes.Outcome(sent, "transfer_ok", "transfer_err");
         if (sent)
