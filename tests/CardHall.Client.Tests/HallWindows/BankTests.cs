@@ -1,6 +1,7 @@
 using System.Text.Json;
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Hall;
+using CardHall.Engine.Input;
 using HttpServer;
 
 namespace CardHall.Client.Tests.HallWindows;
@@ -12,6 +13,7 @@ public sealed class BankTests : HallTest
     private const string Save = "savePlayerCoinAction";
     private const string Draw = "drawPlayerCoinAction";
     private const string Transfer = "transferAction";
+    private const string Coins = "updatePlayerCoinAction";
 
     public BankTests()
     {
@@ -93,9 +95,18 @@ public sealed class BankTests : HallTest
         ExpectWarning("transfer_err");
         Assert.Equal(("<b>&coinNum=9", "100"), (Web.Sent(Transfer)[0]["toPlayerID"], Web.Sent(Transfer)[0]["coinNum"]));
 
+        // A gift can still be declined, by the button or by the back key.
+        Send(friend, "200");
+        Driver.Decline();
         Send(friend, "200");
         Driver.WaitForPrompt($"ID:{friend}\nCoin:200\nAre you sure to gift?");
         Show("bank-transfer-confirm");
+        Driver.PressKey(Key.Back);
+        Driver.Frame();
+        Assert.False(Driver.IsShown("ClickPanel"));
+        Assert.Single(Web.Sent(Transfer));
+
+        Send(friend, "200");
         Driver.Confirm();
         ExpectWarning("transfer_ok");
         ExpectBalances("9800", "0");
@@ -105,6 +116,40 @@ public sealed class BankTests : HallTest
         Driver.CloseWindow("TransferWindow");
         Driver.Press($"{Bank}/bg/transferBtn");
         Assert.Equal(("", "0"), (Driver.TextOf($"{Panel}/inputPlayerID"), Driver.TextOf($"{Panel}/inputCoin")));
+    }
+
+    [ClientFact]
+    public void A_move_whose_answer_is_lost_is_followed_by_the_servers_balances()
+    {
+        // The server moved the coins, but its answer cannot be read.
+        Web.Edit(Save, _ => "<html><body>502 Bad Gateway</body></html>");
+        Move("saveCoinBtn", "100", "Failed!");
+        ExpectBalances("9900", "100");
+
+        HttpServerModule.DoRegisterAction("friend", "a-password");
+        Web.Edit(Transfer, _ => "");
+        Driver.Press($"{Bank}/bg/transferBtn");
+        Send(Friend().GetProperty("id").GetString()!, "100");
+        Driver.Confirm();
+        ExpectWarning("transfer_err");
+        ExpectBalances("9800", "100");
+        Assert.Equal("9800", Driver.TextOf($"{Panel}/coin"));
+        Driver.CloseWindow("TransferWindow");
+
+        // An answer that never comes: the balances are asked for at the time limit, and again a little later, when a slow
+        // server may have moved the coins after all.
+        Driver.Log.Allow("The server does not answer.");
+        var release = Web.Hold(Draw);
+        Driver.Type($"{Bank}/bg/inputCoin", "100");
+        Driver.Press("drawCoinBtn");
+        Driver.Advance(14);
+        var asked = Web.Sent(Coins).Count;
+        ExpectWarning("Failed!");
+        var afterFailure = Web.Sent(Coins).Count;
+        Assert.True(afterFailure > asked);
+        Driver.Advance(5);
+        Assert.True(Web.Sent(Coins).Count > afterFailure);
+        release();
     }
 
     private static JsonElement Friend() => JsonElement.Parse(HttpServerModule.DoGetPlayerInfoAction("friend"));

@@ -47,6 +47,20 @@ public sealed class ExchangeTests : WindowTest
     }
 
     [ClientFact]
+    public void A_redemption_whose_answer_cannot_be_read_is_followed_by_the_servers_score()
+    {
+        Driver.OpenWindow("ExchangeBtn", Window);
+        Driver.WaitUntil(() => Tiles.Count == 6, what: "the prizes");
+        Driver.Press(Tiles[1]);
+        Web.Edit(Redeem, _ => "<html><body>502 Bad Gateway</body></html>");
+        Driver.Press("exchangeBtn");
+        ExpectWarning("ExchangeErr");
+        Assert.True(Driver.IsShown("goodsInfoWindow"));
+        ExpectWallet("15000", "100");
+        Assert.Equal("Score:100", Driver.TextOf("scoreInfo"));
+    }
+
+    [ClientFact]
     public void A_prize_out_of_reach_is_never_asked_for_and_bad_lists_close_their_window()
     {
         Driver.FrameTime = 0.1;

@@ -10,7 +10,10 @@ public abstract class PurchaseTest : WindowTest
     /// <summary>Fails a purchase at each of its three steps.</summary>
     protected void FailEveryStep(Action buy, string verification)
     {
-        foreach (var reply in new[] { "0", "", " \n" })
+        // Only what can be an order number starts the store, which would take the player's money.
+        string[] noOrders =
+            ["0", "", " \n", "<html><body>Error 500</body></html>", """{"error":"no order"}""", "77\n78", "<b>77</b>", "\"77\""];
+        foreach (var reply in noOrders)
         {
             Web.Reply(Order, reply);
             buy();

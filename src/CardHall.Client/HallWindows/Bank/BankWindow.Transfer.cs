@@ -46,7 +46,8 @@ public sealed partial class BankWindow
             HallStringManager.GetString("PlayerID") + _tPlayerID.Text,
             HallStringManager.GetString("GameCoin") + _tInputCoin.Text,
             HallStringManager.GetString("checkTransfer"));
-        MessageUI.Instance.ShowClickPanel(question, DoTransfer, showCancelBtn: false, cancel: null);
+        // Coins once sent do not come back, so the player may still say no, with the button or the back key.
+        MessageUI.Instance.ShowClickPanel(question, DoTransfer, showCancelBtn: true, cancel: null);
     }
 
     public void DoTransfer()
@@ -61,6 +62,12 @@ public sealed partial class BankWindow
 
     public void DoTransferResult(string data)
     {
+        if (!Wallet.IsHeard(data))
+        {
+            Recheck("transfer_err");
+            return;
+        }
+
         var sent = data == NetSocketIDString._ok;
         Notes.Outcome(sent, "transfer_ok", "transfer_err");
         if (sent)

@@ -77,6 +77,12 @@ public sealed partial class BankWindow : PopUpWindow
     /// <summary>The reply is a key of the message table; one without a text there counts as a plain failure.</summary>
     private void ShowMoveResult(string reply)
     {
+        if (!Wallet.IsHeard(reply))
+        {
+            Recheck(NetSocketIDString._err);
+            return;
+        }
+
         if (reply != NetSocketIDString._ok)
         {
             Notes.Warn(HallStringManager.GetString(reply) == reply ? NetSocketIDString._err : reply);
@@ -87,4 +93,7 @@ public sealed partial class BankWindow : PopUpWindow
         UpdateCoin();
         Notes.Cheer(reply);
     }
+
+    private void Recheck(string warningKey) =>
+        Wallet.Recheck(this, VTUniversalServerActionManager.Instance.UpdateCoin, UpdateCoinCallBack, warningKey);
 }

@@ -113,6 +113,12 @@ public sealed class ExchangeWindow : PopUpWindow
     public void ExchangeResult(string data)
     {
         Log.Info($"获取到的配置数据: {data}");
+        if (!Wallet.IsHeard(data))
+        {
+            Wallet.Recheck(this, VTUniversalServerActionManager.Instance.UpdateScore, UpdateScoreInfoResult, "ExchangeErr");
+            return;
+        }
+
         if (data != NetSocketIDString._ok)
         {
             Notes.Warn("ExchangeErr");

@@ -14,6 +14,9 @@ public sealed class DayRewardWindow : GiftWindow
     private Button _get_Btn = null!;
     private Button _vipGet_Btn = null!;
 
+    // Its note lasts less than a slow answer, and a claim pressed again would be sent again.
+    private bool _claiming;
+
     public override void FindChild()
     {
         base.FindChild();
@@ -29,11 +32,20 @@ public sealed class DayRewardWindow : GiftWindow
     }
 
     /// <param name="dele">Called after the reply has been handled, whatever it said.</param>
+    /// <remarks>While a claim is unanswered, another sends nothing; the request's time limit ends the wait.</remarks>
     public void GetDayReward(VoidDelegate.WithVoid? dele)
     {
+        if (_claiming)
+            return;
+
+        _claiming = true;
         var playerID = PlayerData.SignedIn.id;
         Notes.Progress("getDayGift");
-        this.Request(() => HttpServerModule.DoGetDayRewardAction(playerID), data => GetDayRewardResult(dele, data));
+        this.Request(() => HttpServerModule.DoGetDayRewardAction(playerID), data =>
+        {
+            _claiming = false;
+            GetDayRewardResult(dele, data);
+        });
     }
 
     public static void GetDayRewardResult(VoidDelegate.WithVoid? dele, string data)

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using CardHall.Client.Hall;
 using CardHall.Client.Net.Web;
 using CardHall.Client.Shell;
@@ -11,7 +12,7 @@ namespace CardHall.Client.HallWindows.Store;
 /// The three steps of buying through the store: the server opens an order, the store charges the player and gives a receipt,
 /// and the server checks the receipt against the order. The buyer says what follows each step.
 /// </summary>
-public sealed class StorePurchase(Component buyer)
+public sealed partial class StorePurchase(Component buyer)
 {
     private const string OrderFailed = "createOrderNumErr";
 
@@ -32,14 +33,14 @@ public sealed class StorePurchase(Component buyer)
     public void TakeOrder(string reply, Action pay)
     {
         Log.Info($"获取到的订单号: {reply}");
-        if (reply.Trim() is "" or NetSocketIDString._err)
+        if (OrderNumber(reply) is not { } number)
         {
             Notes.Warn(OrderFailed);
             return;
         }
 
-        _nowIAPOrderNum = reply;
-        Log.Info($"将当前订单号设置为: {reply}");
+        _nowIAPOrderNum = number;
+        Log.Info($"将当前订单号设置为: {number}");
         try
         {
             pay();
@@ -89,4 +90,14 @@ public sealed class StorePurchase(Component buyer)
             Wallet.Refresh();
         return credited;
     }
+
+    /// <summary>
+    /// The order number in a reply, or null. An error page, a JSON error or several lines is no order, and would only fail the
+    /// verification after the player had paid.
+    /// </summary>
+    private static string? OrderNumber(string reply) =>
+        reply.Trim() is var number && number != NetSocketIDString._err && OrderNumberForm().IsMatch(number) ? number : null;
+
+    [GeneratedRegex(@"^[A-Za-z0-9][A-Za-z0-9._-]{0,63}\z")]
+    private static partial Regex OrderNumberForm();
 }
