@@ -57,6 +57,9 @@ public sealed class Text : Graphic, IArranger
     /// <summary>Whether part of the text had to be left out.</summary>
     public bool IsCut => Block.IsCut;
 
+    /// <summary>The size at which it is drawn, once shrunk to fit.</summary>
+    public float ShownSize => Block.Size;
+
     /// <summary>The room that the lines take.</summary>
     public Vector2 Extent => Block.Extent;
 

@@ -1,6 +1,7 @@
 using CardHall.Client.Hall;
 using CardHall.Client.Resources.GameBundles;
 using CardHall.Client.Shell;
+using CardHall.Engine.Content;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.UI;
 
@@ -26,6 +27,7 @@ public sealed class HallScreenTests : HallTest
         Assert.Equal([player.nickName, player.id, "10000", "500"], Labels("PlayerName", "PlayerID", "PlayerCoin", "PlayerScore"));
         Assert.Matches(@"^Congratulations to the player\(ID:\*{3}\) for winning \d+ coins", Driver.TextOf("NewsTip"));
         Assert.True(Driver.CanPress("Bind_Btn"));
+        Assert.Equal(["Vip_Btn", "SevenDayRewardBtn", "Bind_Btn"], FromLeft("Bind_Btn", "Vip_Btn", "SevenDayRewardBtn"));
         Driver.Advance(1);
         Show("hall");
 
@@ -76,10 +78,15 @@ public sealed class HallScreenTests : HallTest
 
         var listed = Driver.Find("TalkList").GetAllBelow<HallTalkItem>();
         Assert.Equal(lines.Select(line => $"{id}:{line}"), listed.Select(item => item.TalkText));
+        var (speaker, words) = (listed[0].Owner.Child<Text>("talkInfo/talkId"), listed[0].Owner.Child<Text>("talkInfo"));
+        Assert.Equal(($"{id}:", lines[0], Assets.BuiltIn.Theme.ParseColor("gold")), (speaker.Value, words.Value, speaker.Color));
+        Assert.True(speaker.Owner.WorldRect.Max.X < words.Owner.WorldRect.Min.X);
         Show("hall-talk");
         Driver.Press(listed[^1].Owner);
         Driver.WaitForText($"{id}:Good\nluck");
     }
+
+    private string[] FromLeft(params string[] paths) => [.. paths.OrderBy(path => Driver.Find(path).WorldRect.Min.X)];
 
     [ClientFact]
     public void The_notice_survives_bad_and_late_replies()

@@ -44,6 +44,8 @@ public sealed class BadMessageTests : TableTest
         Operation(PlayerUtil.OwnId, GAME_TEENPATTI_PLAYEROPERATE_CHAAL, stake);
         ShowAfter(1, "table-large-amounts");
         Assert.Equal((ChipManager.LargestHeap, "1234567.8"), (Chips.Count, Driver.TextOf("IdlePanel/Coins")));
+        Assert.Contains(Chips, chip => chip._numberText.Value == "50000");
+        Assert.All(Chips, chip => Assert.InRange(chip._numberText.ShownSize, 20, 40));
     }
 
     [ClientFact]

@@ -38,6 +38,7 @@ public sealed class SideShowTests : TableTest
         ShowAfter(0.8, "table-compare-clash");
         ShowAfter(2.5, "table-compare");
         Assert.True(Driver.IsShown("Right/Win") && Driver.IsShown("Left/LoseBG1") && IsGrey("Left/Head"));
+        Assert.True(Driver.IsShown("Left/Split") && !IsGrey("Left/Split"));
         Driver.WaitForHidden("ShowComponent", seconds: 1);
         ShowAfter(0.4, "table-after-compare");
         Assert.Equal(("211 107 411", "lab_failed", 0), (Faces(1), StateOf(1), Data._refuseCount));

@@ -82,6 +82,8 @@ public sealed class ShowCheckComponent : Component
         .Call(() =>
         {
             Gray(loser.Root);
+            // The crack marks the beaten hand, so its red edge stands out against the grey.
+            loser.Split.Require<Image>().Material = null;
             winner.Win.SetActive(true);
             loser.Split.SetActive(true);
         })
