@@ -7,6 +7,8 @@ namespace CardHall.Client.Tests.Resources;
 
 public sealed class UpdateFailureTests : UpdaterTest
 {
+    private const string DiskFull = "The files could not be saved. Please free some storage space and retry.";
+
     [ClientFact]
     public void Whatever_a_kill_or_a_bad_disk_leaves_behind_the_next_start_recovers()
     {
@@ -38,6 +40,31 @@ public sealed class UpdateFailureTests : UpdaterTest
             AssertLabelIs("lab_giveup");
             Assert.Equal(["res", "ver", "ver.copied", "ver.tmp"], Directory.GetFiles(Saved("")).Select(Path.GetFileName).Order());
         }
+    }
+
+    [ClientFact]
+    public void A_full_disk_is_offered_for_retry_at_every_write_without_showing_a_path()
+    {
+        Driver.Log.Allow("The update folder refused a file");
+        Publish(2, "lab_giveup");
+        FillDisk("ver.tmp");
+        Driver.Launch(Server.BaseUrl);
+
+        // Each retry goes on to the next write of a first start and a download, which fails in its turn.
+        foreach (var next in new[] { "res", "ver.copied", "ver", Labels, "res", null })
+        {
+            Driver.WaitForText(DiskFull);
+            Assert.DoesNotContain(Driver.VisibleTexts(), text => text.Contains(App.DataPath, StringComparison.Ordinal));
+            if (next is null)
+                Show("update-disk-full");
+            FillDisk(next is null ? [] : [next]);
+            Accept("Retry");
+            if (next == Labels)
+                Accept(Offer);
+        }
+
+        Driver.ReachSignIn();
+        AssertLabelIs("lab_giveup");
     }
 
     [ClientFact]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Support;
 using CardHall.Engine.Bundles;
@@ -64,6 +65,12 @@ public abstract class UpdaterTest : ClientTest
         var load = Stage.Load(SceneNames.Update);
         Driver.WaitUntil(() => load.IsDone);
     }
+
+    /// <summary>Stands in for a full disk on which the files of these names, or their drafts and partial downloads, fail.</summary>
+    protected static void FillDisk(params string[] names) => Disk.OpenForWriting = (path, options) =>
+        names.Any(name => Regex.Replace(path, @"(\.[0-9a-f]{32}\.draft|\.part)$", "") == Path.GetFullPath(Saved(name)))
+            ? throw new IOException($"No space left on device : '{path}'")
+            : new FileStream(path, options);
 
     protected void Accept(string dialog)
     {

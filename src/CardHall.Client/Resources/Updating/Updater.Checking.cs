@@ -10,6 +10,9 @@ public sealed partial class Updater
 {
     private const string Pack = PackedFile.PackName;
 
+    // The player is never shown the error itself: it names the folder, and is of no use to mend the fault.
+    private const string SaveError = "The files could not be saved. Please free some storage space and retry.";
+
     /// <summary>The server's list, as last fetched.</summary>
     private string SavedList => _savePath + VersionList.FileName;
 
@@ -49,7 +52,8 @@ public sealed partial class Updater
     {
         using var request = WebRequest.GetLocal(GetBasePath() + VersionList.FileName, BuiltInList);
         yield return request.Completion;
-        Attempt(() => _step = request.Error is null && NeedsCopy() ? Step.Coping : Step.Versions);
+        if (IsSaved(request))
+            Attempt(() => _step = request.Error is null && NeedsCopy() ? Step.Coping : Step.Versions);
     }
 
     private bool NeedsCopy()
@@ -88,6 +92,8 @@ public sealed partial class Updater
 
             if (!packed)
                 Report($"Copying files：{index}/{files.Count}", (float)index / files.Count);
+            if (!IsSaved(request))
+                yield break;
             if (request.Error is not null)
                 Log.Error($"The built-in file \"{file.name}\" could not be copied: {request.Error}");
             copiedAll &= request.Error is null;
@@ -111,6 +117,9 @@ public sealed partial class Updater
         var address = GetDownloadURL(VersionList.FileName);
         using var request = WebRequest.Get(address, SavedList);
         yield return request.Completion;
+        if (!IsSaved(request))
+            yield break;
+
         if (request.Error is not null)
         {
             Log.Error($"获取版本更新地址:: {address}");
@@ -157,6 +166,20 @@ public sealed partial class Updater
 
     private void OfferRetry(string text) => AskOrQuit("Tip", text, "Retry", StartUpdate);
 
+    private void OfferSaveRetry(string reason, Action retry)
+    {
+        Log.Error($"The update folder refused a file: {reason}");
+        AskOrQuit("Tip", SaveError, "Retry", retry);
+    }
+
+    /// <returns>Whether the disk took the request's file, if it has one. If not, the player may retry once there is room.</returns>
+    private bool IsSaved(WebRequest request)
+    {
+        if (request.FailedToSave)
+            OfferSaveRetry(request.Error!, StartUpdate);
+        return !request.FailedToSave;
+    }
+
     /// <summary>Does work on the version files. If it fails, the player may try the current step again.</summary>
     private bool Attempt(Action work)
     {
@@ -164,6 +187,12 @@ public sealed partial class Updater
         {
             work();
             return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Malformed files are the server's fault; what else the disk raises, only room on the device mends.
+            OfferSaveRetry(error.Message, StartUpdate);
+            return false;
         }
         catch (Exception error)
         {
