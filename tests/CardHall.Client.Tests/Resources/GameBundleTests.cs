@@ -42,10 +42,18 @@ public sealed class GameBundleTests : ClientTest
         Driver.Log.Allow("The list of game bundles is unreadable");
         Assert.DoesNotContain(["new,1;../out,1;", "new,1;/out,1;", "new;"], NeedsDownload);
 
-        foreach (var damaged in new[] { "<FileInfo><File", File.ReadAllText(Record).Replace("\"empty\"", "\"../out\"") })
+        // A record that is no XML counts as empty; an entry without a usable name is dropped, and the others stand.
+        var record = File.ReadAllText(Record);
+        foreach (var (damaged, fetched) in new[]
+        {
+            ("<FileInfo><File", true),
+            (record.Replace("\"empty\"", "\"../out\""), false),
+            (record.Replace("FileName=\"empty\"", ""), false),
+            (record.Replace("\"empty\"", "\"\""), false),
+        })
         {
             File.WriteAllText(Record, damaged);
-            Assert.True(NeedsDownload("a,1.0;"));
+            Assert.Equal(fetched, NeedsDownload("a,1.0;"));
         }
     }
 
