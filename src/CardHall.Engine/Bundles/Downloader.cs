@@ -7,7 +7,10 @@ namespace CardHall.Engine.Bundles;
 /// <summary>A file of the queue. It appears at its save path only whole, with the length and hash of its entry.</summary>
 public sealed record Download(string Address, string SavePath, FileEntry Entry)
 {
-    internal string PartialPath => SavePath + ".part";
+    /// <summary>The ending of a file that is still being downloaded, or whose download was cut off.</summary>
+    public const string PartialExtension = ".part";
+
+    internal string PartialPath => SavePath + PartialExtension;
 }
 
 /// <summary>Downloads a queue of files one after another. What was cut off, even in an earlier run, is resumed.</summary>

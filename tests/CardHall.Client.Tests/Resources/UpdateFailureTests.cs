@@ -72,13 +72,15 @@ public sealed class UpdateFailureTests : UpdaterTest
     {
         Driver.Log.Allow("获取版本更新地址:: ");
         Driver.Log.Allow("The version files could not be read");
-        var escaping = new VersionList(9, [new FileEntry("res", 0, ""), new FileEntry("../../escaped/file", 1, "")]);
         (Action Serve, string Dialog)[] answers =
         [
             (() => Server.Fail("ver"), "Get Server Version Error：HTTP 500"),
             (() => Server.Reply("ver", "<html>Not here</html>"), "Version file load error"),
             (() => Server.ReplyRaw("ver", Cut([9, 0, 0, 0, 0, 0, 0, 0], 6)), "Get Server Version Error："),
-            (() => Server.Reply("ver", escaping.ToBytes()), "Version file load error"),
+
+            // A name that leaves the folder, or that would overwrite what the updater keeps there for itself.
+            .. new[] { "../../escaped/file", "ver", "VER.", "ver.tmp", "ver.copied", "Games/a.png.part", "res.1a.draft" }
+                .Select(name => ((Action)(() => Server.Reply("ver", Listing(name))), "Version file load error")),
             (() => Server.Hold("ver"), "Get Server Version Error：The server does not answer."),
         ];
 
@@ -157,6 +159,9 @@ public sealed class UpdateFailureTests : UpdaterTest
         Driver.Confirm("Disconnected, please reload application.");
         Assert.True(Driver.World.QuitRequested);
     }
+
+    private static byte[] Listing(string name) =>
+        new VersionList(9, [new FileEntry("res", 0, ""), new FileEntry(name, 1, "")]).ToBytes();
 
     private static byte[] Cut(byte[] body, int after) =>
         [.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n"), .. body[..after]];

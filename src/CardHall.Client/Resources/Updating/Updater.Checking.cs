@@ -13,14 +13,17 @@ public sealed partial class Updater
     // The player is never shown the error itself: it names the folder, and is of no use to mend the fault.
     private const string SaveError = "The files could not be saved. Please free some storage space and retry.";
 
+    private const string BuiltInListName = VersionList.FileName + ".tmp";
+    private const string CopiedListName = VersionList.FileName + ".copied";
+
     /// <summary>The server's list, as last fetched.</summary>
     private string SavedList => _savePath + VersionList.FileName;
 
     /// <summary>The list that this app ships.</summary>
-    private string BuiltInList => SavedList + ".tmp";
+    private string BuiltInList => _savePath + BuiltInListName;
 
     /// <summary>The list of the app whose content was last copied.</summary>
-    private string CopiedList => SavedList + ".copied";
+    private string CopiedList => _savePath + CopiedListName;
 
     // Each step looks at _step only when its turn comes.
     private IEnumerable<Wait> Checking()
@@ -47,6 +50,8 @@ public sealed partial class Updater
             File.Delete(leftByKill);
         (_step, enableVFS) = (Step.Copy, true);
     }
+
+    private VersionStore NewStore() => new(_savePath, BuiltInListName, CopiedListName);
 
     private IEnumerable<Wait> RequestCopy()
     {
@@ -100,7 +105,7 @@ public sealed partial class Updater
         }
 
         if (!copiedAll)
-            _store = new VersionStore(_savePath);
+            _store = NewStore();
         if (!copiedAll || Attempt(() => AtomicFile.Write(CopiedList, File.ReadAllBytes(BuiltInList))))
             _step = Step.Versions;
     }
