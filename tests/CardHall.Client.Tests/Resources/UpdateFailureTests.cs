@@ -27,18 +27,25 @@ public sealed class UpdateFailureTests : UpdaterTest
             ("res", oldPack[..^1], true),
             ("res", [.. oldPack[..^100], .. new byte[100]], true),
             ("ver", [.. "<html>"u8], true),
+
+            // Drafts and partial downloads that nothing will finish, in any folder.
+            ("Games/ui/res.1234.draft", oldPack[..100], true),
+            ("gone.bundle.part", labels[..100], true),
+            ("Games/ui/gone.png.part", labels[..100], true),
         ];
 
         foreach (var (file, bytes, downloads) in leftovers)
         {
             File.WriteAllBytes(Saved("res"), oldPack);
+            Directory.CreateDirectory(Path.GetDirectoryName(Saved(file))!);
             File.WriteAllBytes(Saved(file), bytes);
             StartAgain();
             if (downloads)
                 Accept(Offer);
             Driver.ReachSignIn();
             AssertLabelIs("lab_giveup");
-            Assert.Equal(["res", "ver", "ver.copied", "ver.tmp"], Directory.GetFiles(Saved("")).Select(Path.GetFileName).Order());
+            var files = Directory.GetFiles(Saved(""), "*", SearchOption.AllDirectories);
+            Assert.Equal(["res", "ver", "ver.copied", "ver.tmp"], files.Select(Path.GetFileName).Order());
         }
     }
 

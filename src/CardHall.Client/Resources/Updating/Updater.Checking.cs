@@ -46,9 +46,16 @@ public sealed partial class Updater
         if (_step != Step.Wait)
             return;
 
-        foreach (var leftByKill in Directory.GetFiles(_savePath, $"*{AtomicFile.DraftExtension}"))
-            File.Delete(leftByKill);
+        // Nothing of this check writes yet, so any draft was left by a kill.
+        RemoveAll(AtomicFile.DraftExtension);
         (_step, enableVFS) = (Step.Copy, true);
+    }
+
+    /// <summary>Deletes the files of that ending in every folder of the update.</summary>
+    private void RemoveAll(string extension)
+    {
+        foreach (var leftover in Directory.GetFiles(_savePath, $"*{extension}", SearchOption.AllDirectories))
+            File.Delete(leftover);
     }
 
     private VersionStore NewStore() => new(_savePath, BuiltInListName, CopiedListName);
