@@ -17,6 +17,8 @@ public abstract class UpdaterTest : ClientTest
 
     private const string SeenLabel = "Assets/HotUpdateResources/Games/Teenpatti/UI/New/lab_belook.png";
 
+    private readonly Func<string, FileStreamOptions, FileStream> _disk = Disk.OpenForWriting;
+
     protected UpdaterTest()
     {
         Publish(VersionList.Read(Path.Join(App.StreamingPath, "ver")).Version, picture: null);
@@ -28,6 +30,7 @@ public abstract class UpdaterTest : ClientTest
     public override void Dispose()
     {
         Server.Dispose();
+        Disk.OpenForWriting = _disk;
         GC.SuppressFinalize(this);
         base.Dispose();
     }
@@ -67,10 +70,10 @@ public abstract class UpdaterTest : ClientTest
     }
 
     /// <summary>Stands in for a full disk on which the files of these names, or their drafts and partial downloads, fail.</summary>
-    protected static void FillDisk(params string[] names) => Disk.OpenForWriting = (path, options) =>
+    protected void FillDisk(params string[] names) => Disk.OpenForWriting = (path, options) =>
         names.Any(name => Regex.Replace(path, @"(\.[0-9a-f]{32}\.draft|\.part)$", "") == Path.GetFullPath(Saved(name)))
             ? throw new IOException($"No space left on device : '{path}'")
-            : new FileStream(path, options);
+            : _disk(path, options);
 
     protected void Accept(string dialog)
     {
