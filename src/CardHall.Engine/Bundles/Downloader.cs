@@ -7,7 +7,10 @@ namespace CardHall.Engine.Bundles;
 /// <summary>A file of the queue. It appears at its save path only whole, with the length and hash of its entry.</summary>
 public sealed record Download(string Address, string SavePath, FileEntry Entry)
 {
-    internal string PartialPath => SavePath + ".part";
+    /// <summary>The ending of a file that is still being downloaded, or whose download was cut off.</summary>
+    public const string PartialExtension = ".part";
+
+    internal string PartialPath => SavePath + PartialExtension;
 }
 
 /// <summary>Downloads a queue of files one after another. What was cut off, even in an earlier run, is resumed.</summary>
@@ -30,6 +33,9 @@ public sealed class Downloader : Component
 
     /// <summary>A file failed every attempt, for the given reason. The downloader has stopped at it.</summary>
     public event Action<string>? Failed;
+
+    /// <summary>The disk refused a file, for the given reason. The downloader has stopped at it at once: only room helps.</summary>
+    public event Action<string>? SaveFailed;
 
     public IReadOnlyList<Download> Queue => _queue;
 
@@ -57,8 +63,11 @@ public sealed class Downloader : Component
     // The lengths come from a server, and their sum must not wrap round.
     private static long SizeOf(IEnumerable<Download> files) => (long)files.Sum(file => (double)file.Entry.len);
 
+    private static Fault? FaultOf(WebRequest request) =>
+        request.Error is { } error ? new Fault(error, request.FailedToSave) : null;
+
     /// <returns>Why the file was not accepted; null if it is in place.</returns>
-    private static string? MoveIn(Download file)
+    private static Fault? MoveIn(Download file)
     {
         try
         {
@@ -69,11 +78,11 @@ public sealed class Downloader : Component
             }
 
             File.Delete(file.PartialPath);
-            return $"\"{file.Entry.name}\" arrived damaged.";
+            return new Fault($"\"{file.Entry.name}\" arrived damaged.", OfDisk: false);
         }
         catch (Exception error) when (FileFault.Is(error))
         {
-            return error.Message;
+            return new Fault(error.Message, OfDisk: true);
         }
     }
 
@@ -89,16 +98,22 @@ public sealed class Downloader : Component
             foreach (var wait in Watch(request, SizeOf(_queue.Take(_finished))))
                 yield return wait;
 
-            if ((request.Error ?? MoveIn(file)) is not { } error)
+            if ((FaultOf(request) ?? MoveIn(file)) is not { } fault)
             {
                 (_finished, failures) = (_finished + 1, 0);
                 continue;
             }
 
-            Log.Warning($"The download of {file.Address} failed: {error}");
+            Log.Warning($"The download of {file.Address} failed: {fault.Reason}");
+            if (fault.OfDisk)
+            {
+                SaveFailed?.Invoke(fault.Reason);
+                yield break;
+            }
+
             if (++failures == Attempts)
             {
-                Failed?.Invoke(error);
+                Failed?.Invoke(fault.Reason);
                 yield break;
             }
 
@@ -120,4 +135,7 @@ public sealed class Downloader : Component
         }
         while (!request.IsDone);
     }
+
+    /// <param name="OfDisk">Whether the disk refused the file, rather than the server or the link failing.</param>
+    private sealed record Fault(string Reason, bool OfDisk);
 }

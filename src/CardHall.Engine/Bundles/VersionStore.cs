@@ -5,8 +5,11 @@ namespace CardHall.Engine.Bundles;
 
 /// <summary>Knows what the update folder holds, and what the app's own list and the server's say that it should hold.</summary>
 /// <param name="folder">The update folder, ending with "/".</param>
-public sealed class VersionStore(string folder)
+/// <param name="ownFiles">The names of further files that the updater keeps at the top of the folder.</param>
+public sealed class VersionStore(string folder, params IReadOnlyList<string> ownFiles)
 {
+    private static readonly string[] TemporaryExtensions = [AtomicFile.DraftExtension, Download.PartialExtension];
+
     private IReadOnlyList<FileEntry> _builtIn = [];
     private IReadOnlyList<FileEntry> _update = [];
     private List<PackedFile> _packed = [];
@@ -32,10 +35,15 @@ public sealed class VersionStore(string folder)
     }
 
     /// <summary>Reads a list and remembers it, as the server's or as the app's own.</summary>
-    /// <exception cref="InvalidDataException">The file is no version list, or a name in it leaves the folder.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The file is no version list, or a name in it leaves the folder or is that of a file that the updater keeps for itself.
+    /// </exception>
     public IReadOnlyList<FileEntry> LoadVersions(string path, bool update)
     {
         var (version, entries) = VersionList.Read(path);
+        if (entries.FirstOrDefault(IsOwnFile) is { } own)
+            throw new InvalidDataException($"\"{own.name}\" is the name of a file that the updater keeps for itself.");
+
         Log.Info($"LoadVersions:{version}");
         foreach (var entry in entries)
             Directory.CreateDirectory(Path.GetDirectoryName(folder + entry.name)!);
@@ -87,6 +95,16 @@ public sealed class VersionStore(string folder)
         AtomicFile.Write(PackPath, PackedFile.Pack(files));
         loose.ForEach(entry => File.Delete(folder + entry.name));
         _packed = files;
+    }
+
+    // Downloading such a file would overwrite the updater's own. Names are compared as a case-blind file system, which also
+    // drops closing dots and blanks, would take them.
+    private bool IsOwnFile(FileEntry entry)
+    {
+        var name = entry.name.TrimEnd('.', ' ');
+        return name.Equals(VersionList.FileName, StringComparison.OrdinalIgnoreCase)
+            || ownFiles.Contains(name, StringComparer.OrdinalIgnoreCase)
+            || Array.Exists(TemporaryExtensions, ending => name.EndsWith(ending, StringComparison.OrdinalIgnoreCase));
     }
 
     private static bool IsNamed(FileEntry held, FileEntry wanted) => held.name == wanted.name || held.name == wanted.FileName;

@@ -14,7 +14,7 @@ public sealed class AtomicFile : IDisposable
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        _draft = new FileStream($"{_path}.{Guid.NewGuid():N}{DraftExtension}", options);
+        _draft = Disk.OpenForWriting($"{_path}.{Guid.NewGuid():N}{DraftExtension}", options);
     }
 
     /// <summary>The ending of a file that is still being written, or that a kill left behind.</summary>

@@ -36,6 +36,9 @@ public sealed class WebRequest : IDisposable
 
     public string? Error { get; private set; }
 
+    /// <summary>Whether the <see cref="Error"/> is the local disk's, which refused the file, rather than the server's.</summary>
+    public bool FailedToSave { get; private set; }
+
     /// <summary>The body, once a request without a save path is done.</summary>
     public byte[] Bytes { get; private set; } = [];
 
@@ -97,6 +100,26 @@ public sealed class WebRequest : IDisposable
         }
     }
 
+    // A full disk is told apart from a broken link: only the player can mend it, and retrying the server does not help.
+    private T Saving<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            FailedToSave = true;
+            throw;
+        }
+    }
+
+    private void Saving(Action work) => Saving(() =>
+    {
+        work();
+        return true;
+    });
+
     private async Task<HttpResponseMessage> SendAsync(string address, RangeHeaderValue? range = null)
     {
         if (!WebAddress.TryParse(address, out var uri))
@@ -119,15 +142,22 @@ public sealed class WebRequest : IDisposable
 
     private async Task ResumeAsync(string address, string partialPath, long length)
     {
-        using var file = new FileStream(partialPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.OpenOrCreate,
+            Access = FileAccess.Write,
+            Share = FileShare.None,
+            BufferSize = 0,
+        };
+        using var file = Saving(() => Disk.OpenForWriting(partialPath, options));
         _expected = length;
-        _received = BytesResumed = file.Seek(0, SeekOrigin.End);
+        _received = BytesResumed = Saving(() => file.Seek(0, SeekOrigin.End));
         if (_received >= length)
             return;
 
         using var response = await SendAsync(address, _received > 0 ? new RangeHeaderValue(_received, null) : null);
         if (response.StatusCode != HttpStatusCode.PartialContent)
-            file.SetLength(_received = BytesResumed = 0);
+            Saving(() => file.SetLength(_received = BytesResumed = 0));
         await CopyAsync(await response.Content.ReadAsStreamAsync(_abort.Token), file, length);
     }
 
@@ -149,10 +179,10 @@ public sealed class WebRequest : IDisposable
             return;
         }
 
-        using var file = new AtomicFile(savePath);
+        using var file = Saving(() => new AtomicFile(savePath));
         await CopyAsync(body, file.Stream, long.MaxValue);
         _abort.Token.ThrowIfCancellationRequested();
-        file.Commit();
+        Saving(file.Commit);
     }
 
     private async Task CopyAsync(Stream from, Stream to, long limit)
@@ -162,7 +192,7 @@ public sealed class WebRequest : IDisposable
         {
             if (Interlocked.Add(ref _received, count) > limit)
                 throw new IOException("The reply is too large.");
-            to.Write(buffer, 0, count);
+            Saving(() => to.Write(buffer, 0, count));
             _abort.CancelAfter(StallLimit);
         }
     }

@@ -27,7 +27,8 @@ public sealed class GameBundleTests : ClientTest
     [ClientFact]
     public void The_record_keeps_what_arrived_and_decides_what_is_fetched_next()
     {
-        _server.Reply("a", "12345");
+        var bundle = BundleArchive.Write([("ui/MessageUI.xml", Layout("A"))]);
+        _server.Reply("a", bundle);
         _server.Fail("broken");
         _server.Reply("empty", "");
         var downloader = Download("a,1.0;;broken,1;empty,1;");
@@ -35,18 +36,41 @@ public sealed class GameBundleTests : ClientTest
         Assert.StartsWith("broken:HTTP 500", downloader.error);
         Assert.Equal((2, 3), (downloader.numOfDowloadedAB, downloader.amountOfAB));
         Assert.Equal(
-            $"""<File FileName="a" Version="1.0" LocalSize="5" Path="{App.DataPath}/a" />""",
+            $"""<File FileName="a" Version="1.0" LocalSize="{bundle.Length}" Path="{App.DataPath}/a" />""",
             XElement.Load(Record).Elements().First().ToString());
         Assert.Equal([false, true, true, true], new[] { "a,1.0;", "a,1.00;", "broken,1;", "empty,1;" }.Select(NeedsDownload));
 
         Driver.Log.Allow("The list of game bundles is unreadable");
         Assert.DoesNotContain(["new,1;../out,1;", "new,1;/out,1;", "new;"], NeedsDownload);
 
-        foreach (var damaged in new[] { "<FileInfo><File", File.ReadAllText(Record).Replace("\"empty\"", "\"../out\"") })
+        // A record that is no XML counts as empty; an entry without a usable name is dropped, and the others stand.
+        var record = File.ReadAllText(Record);
+        foreach (var (damaged, fetched) in new[]
+        {
+            ("<FileInfo><File", true),
+            (record.Replace("\"empty\"", "\"../out\""), false),
+            (record.Replace("FileName=\"empty\"", ""), false),
+            (record.Replace("\"empty\"", "\"\""), false),
+        })
         {
             File.WriteAllText(Record, damaged);
-            Assert.True(NeedsDownload("a,1.0;"));
+            Assert.Equal(fetched, NeedsDownload("a,1.0;"));
         }
+    }
+
+    [ClientFact]
+    public void A_bundle_that_is_cut_off_is_neither_stored_nor_recorded()
+    {
+        var bundle = BundleArchive.Write([("ui/MessageUI.xml", Layout("Whole"))]);
+        _server.ReplyRaw("cut-short", Answer($"Content-Length: {bundle.Length}\r\n", bundle[..^10]));
+        _server.ReplyRaw("cut-unmeasured", Answer("", bundle[..^10]));
+        _server.ReplyRaw("whole", Answer("", bundle));
+        var downloader = Download("cut-short,1;cut-unmeasured,1;whole,1;");
+
+        Assert.Matches("^cut-short:.+;cut-unmeasured:.+;$", downloader.error);
+        Assert.Equal(["whole"], XElement.Load(Record).Elements().Select(file => file.Attribute("FileName")!.Value));
+        Assert.Equal(["AssetBundleInfo.XML", "whole"], Directory.GetFiles(App.DataPath).Select(Path.GetFileName).Order());
+        Assert.True(NeedsDownload("cut-short,1;"));
     }
 
     [ClientFact]
@@ -101,6 +125,10 @@ public sealed class GameBundleTests : ClientTest
         _server.Dispose();
         base.Dispose();
     }
+
+    /// <summary>An answer that ends when the link closes, whatever its head announced.</summary>
+    private static byte[] Answer(string headers, byte[] body) =>
+        [.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\n{headers}Connection: close\r\n\r\n"), .. body];
 
     private static bool NeedsDownload(string list) => new AssetBundleDownloader(list, "").IsNeedDown();
 

@@ -7,6 +7,8 @@ namespace CardHall.Client.Tests.Resources;
 
 public sealed class UpdateFailureTests : UpdaterTest
 {
+    private const string DiskFull = "The files could not be saved. Please free some storage space and retry.";
+
     [ClientFact]
     public void Whatever_a_kill_or_a_bad_disk_leaves_behind_the_next_start_recovers()
     {
@@ -25,19 +27,51 @@ public sealed class UpdateFailureTests : UpdaterTest
             ("res", oldPack[..^1], true),
             ("res", [.. oldPack[..^100], .. new byte[100]], true),
             ("ver", [.. "<html>"u8], true),
+
+            // Drafts and partial downloads that nothing will finish, in any folder.
+            ("Games/ui/res.1234.draft", oldPack[..100], true),
+            ("gone.bundle.part", labels[..100], true),
+            ("Games/ui/gone.png.part", labels[..100], true),
         ];
 
         foreach (var (file, bytes, downloads) in leftovers)
         {
             File.WriteAllBytes(Saved("res"), oldPack);
+            Directory.CreateDirectory(Path.GetDirectoryName(Saved(file))!);
             File.WriteAllBytes(Saved(file), bytes);
             StartAgain();
             if (downloads)
                 Accept(Offer);
             Driver.ReachSignIn();
             AssertLabelIs("lab_giveup");
-            Assert.Equal(["res", "ver", "ver.copied", "ver.tmp"], Directory.GetFiles(Saved("")).Select(Path.GetFileName).Order());
+            var files = Directory.GetFiles(Saved(""), "*", SearchOption.AllDirectories);
+            Assert.Equal(["res", "ver", "ver.copied", "ver.tmp"], files.Select(Path.GetFileName).Order());
         }
+    }
+
+    [ClientFact]
+    public void A_full_disk_is_offered_for_retry_at_every_write_without_showing_a_path()
+    {
+        Driver.Log.Allow("The update folder refused a file");
+        Publish(2, "lab_giveup");
+        FillDisk("ver.tmp");
+        Driver.Launch(Server.BaseUrl);
+
+        // Each retry goes on to the next write of a first start and a download, which fails in its turn.
+        foreach (var next in new[] { "res", "ver.copied", "ver", Labels, "res", null })
+        {
+            Driver.WaitForText(DiskFull);
+            Assert.DoesNotContain(Driver.VisibleTexts(), text => text.Contains(App.DataPath, StringComparison.Ordinal));
+            if (next is null)
+                Show("update-disk-full");
+            FillDisk(next is null ? [] : [next]);
+            Accept("Retry");
+            if (next == Labels)
+                Accept(Offer);
+        }
+
+        Driver.ReachSignIn();
+        AssertLabelIs("lab_giveup");
     }
 
     [ClientFact]
@@ -45,13 +79,15 @@ public sealed class UpdateFailureTests : UpdaterTest
     {
         Driver.Log.Allow("获取版本更新地址:: ");
         Driver.Log.Allow("The version files could not be read");
-        var escaping = new VersionList(9, [new FileEntry("res", 0, ""), new FileEntry("../../escaped/file", 1, "")]);
         (Action Serve, string Dialog)[] answers =
         [
             (() => Server.Fail("ver"), "Get Server Version Error：HTTP 500"),
             (() => Server.Reply("ver", "<html>Not here</html>"), "Version file load error"),
             (() => Server.ReplyRaw("ver", Cut([9, 0, 0, 0, 0, 0, 0, 0], 6)), "Get Server Version Error："),
-            (() => Server.Reply("ver", escaping.ToBytes()), "Version file load error"),
+
+            // A name that leaves the folder, or that would overwrite what the updater keeps there for itself.
+            .. new[] { "../../escaped/file", "ver", "VER.", "ver.tmp", "ver.copied", "Games/a.png.part", "res.1a.draft" }
+                .Select(name => ((Action)(() => Server.Reply("ver", Listing(name))), "Version file load error")),
             (() => Server.Hold("ver"), "Get Server Version Error：The server does not answer."),
         ];
 
@@ -130,6 +166,9 @@ public sealed class UpdateFailureTests : UpdaterTest
         Driver.Confirm("Disconnected, please reload application.");
         Assert.True(Driver.World.QuitRequested);
     }
+
+    private static byte[] Listing(string name) =>
+        new VersionList(9, [new FileEntry("res", 0, ""), new FileEntry(name, 1, "")]).ToBytes();
 
     private static byte[] Cut(byte[] body, int after) =>
         [.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n"), .. body[..after]];

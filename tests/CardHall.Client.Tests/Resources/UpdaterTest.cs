@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Support;
 using CardHall.Engine.Bundles;
@@ -16,6 +17,8 @@ public abstract class UpdaterTest : ClientTest
 
     private const string SeenLabel = "Assets/HotUpdateResources/Games/Teenpatti/UI/New/lab_belook.png";
 
+    private readonly Func<string, FileStreamOptions, FileStream> _disk = Disk.OpenForWriting;
+
     protected UpdaterTest()
     {
         Publish(VersionList.Read(Path.Join(App.StreamingPath, "ver")).Version, picture: null);
@@ -27,6 +30,7 @@ public abstract class UpdaterTest : ClientTest
     public override void Dispose()
     {
         Server.Dispose();
+        Disk.OpenForWriting = _disk;
         GC.SuppressFinalize(this);
         base.Dispose();
     }
@@ -64,6 +68,12 @@ public abstract class UpdaterTest : ClientTest
         var load = Stage.Load(SceneNames.Update);
         Driver.WaitUntil(() => load.IsDone);
     }
+
+    /// <summary>Stands in for a full disk on which the files of these names, or their drafts and partial downloads, fail.</summary>
+    protected void FillDisk(params string[] names) => Disk.OpenForWriting = (path, options) =>
+        names.Any(name => Regex.Replace(path, @"(\.[0-9a-f]{32}\.draft|\.part)$", "") == Path.GetFullPath(Saved(name)))
+            ? throw new IOException($"No space left on device : '{path}'")
+            : _disk(path, options);
 
     protected void Accept(string dialog)
     {

@@ -139,6 +139,10 @@ public sealed class AssetBundleDownloader
     {
         try
         {
+            // A server that sends no length ends a cut body as it would a whole one; only the archive shows the cut.
+            // An empty body is kept, and its size of 0 has it fetched again.
+            if (bytes.Length > 0)
+                BundleArchive.Read(bytes);
             CreateModelFile(App.DataPath, name, bytes, bytes.Length);
             m_Progress = (float)++m_NumOfDowloadedAB / m_AmountOfAB;
             Log.Info($"Create File Over~~~~~~~~文件大小: {bytes.Length} Path: {App.DataPath}");

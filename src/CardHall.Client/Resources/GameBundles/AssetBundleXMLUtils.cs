@@ -22,7 +22,10 @@ public static class AssetBundleXMLUtils
 
     internal static string RecordPath => LocalPath(ConstString.sAssetBundleInfoXML);
 
-    /// <summary>A missing or damaged record reads as an empty one, so that every bundle is fetched again.</summary>
+    /// <summary>
+    /// A missing record, or one that is no XML, reads as an empty one, so that every bundle is fetched again. An entry without a
+    /// usable name is skipped.
+    /// </summary>
     public static void loadLocalInfo(out BundleMap map, string fileName)
     {
         map = [];
@@ -35,8 +38,14 @@ public static class AssetBundleXMLUtils
             using var reader = XmlReader.Create(stream);
             foreach (var file in XElement.Load(reader).Elements())
             {
-                var info = new AssetBundleInfo(Read(file, c_sPath), Read(file, c_sVersion), Read(file, c_sLocalSize));
-                map.TryAdd(SafeName.Require(Read(file, c_sFileName)), info);
+                // Such an entry names no bundle that could be on disk; the others still say which are.
+                if (Read(file, c_sFileName) is var name && !SafeName.IsSafe(name))
+                {
+                    Log.Warning($"An entry of the record of the game bundles has no usable name, \"{name}\", and is skipped.");
+                    continue;
+                }
+
+                map.TryAdd(name, new AssetBundleInfo(Read(file, c_sPath), Read(file, c_sVersion), Read(file, c_sLocalSize)));
             }
         }
         catch (Exception error) when (error is XmlException || FileFault.Is(error))

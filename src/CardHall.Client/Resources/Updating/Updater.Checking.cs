@@ -10,14 +10,20 @@ public sealed partial class Updater
 {
     private const string Pack = PackedFile.PackName;
 
+    // The player is never shown the error itself: it names the folder, and is of no use to mend the fault.
+    private const string SaveError = "The files could not be saved. Please free some storage space and retry.";
+
+    private const string BuiltInListName = VersionList.FileName + ".tmp";
+    private const string CopiedListName = VersionList.FileName + ".copied";
+
     /// <summary>The server's list, as last fetched.</summary>
     private string SavedList => _savePath + VersionList.FileName;
 
     /// <summary>The list that this app ships.</summary>
-    private string BuiltInList => SavedList + ".tmp";
+    private string BuiltInList => _savePath + BuiltInListName;
 
     /// <summary>The list of the app whose content was last copied.</summary>
-    private string CopiedList => SavedList + ".copied";
+    private string CopiedList => _savePath + CopiedListName;
 
     // Each step looks at _step only when its turn comes.
     private IEnumerable<Wait> Checking()
@@ -40,16 +46,26 @@ public sealed partial class Updater
         if (_step != Step.Wait)
             return;
 
-        foreach (var leftByKill in Directory.GetFiles(_savePath, $"*{AtomicFile.DraftExtension}"))
-            File.Delete(leftByKill);
+        // Nothing of this check writes yet, so any draft was left by a kill.
+        RemoveAll(AtomicFile.DraftExtension);
         (_step, enableVFS) = (Step.Copy, true);
     }
+
+    /// <summary>Deletes the files of that ending in every folder of the update.</summary>
+    private void RemoveAll(string extension)
+    {
+        foreach (var leftover in Directory.GetFiles(_savePath, $"*{extension}", SearchOption.AllDirectories))
+            File.Delete(leftover);
+    }
+
+    private VersionStore NewStore() => new(_savePath, BuiltInListName, CopiedListName);
 
     private IEnumerable<Wait> RequestCopy()
     {
         using var request = WebRequest.GetLocal(GetBasePath() + VersionList.FileName, BuiltInList);
         yield return request.Completion;
-        Attempt(() => _step = request.Error is null && NeedsCopy() ? Step.Coping : Step.Versions);
+        if (IsSaved(request))
+            Attempt(() => _step = request.Error is null && NeedsCopy() ? Step.Coping : Step.Versions);
     }
 
     private bool NeedsCopy()
@@ -88,13 +104,15 @@ public sealed partial class Updater
 
             if (!packed)
                 Report($"Copying files：{index}/{files.Count}", (float)index / files.Count);
+            if (!IsSaved(request))
+                yield break;
             if (request.Error is not null)
                 Log.Error($"The built-in file \"{file.name}\" could not be copied: {request.Error}");
             copiedAll &= request.Error is null;
         }
 
         if (!copiedAll)
-            _store = new VersionStore(_savePath);
+            _store = NewStore();
         if (!copiedAll || Attempt(() => AtomicFile.Write(CopiedList, File.ReadAllBytes(BuiltInList))))
             _step = Step.Versions;
     }
@@ -111,6 +129,9 @@ public sealed partial class Updater
         var address = GetDownloadURL(VersionList.FileName);
         using var request = WebRequest.Get(address, SavedList);
         yield return request.Completion;
+        if (!IsSaved(request))
+            yield break;
+
         if (request.Error is not null)
         {
             Log.Error($"获取版本更新地址:: {address}");
@@ -157,6 +178,20 @@ public sealed partial class Updater
 
     private void OfferRetry(string text) => AskOrQuit("Tip", text, "Retry", StartUpdate);
 
+    private void OfferSaveRetry(string reason, Action retry)
+    {
+        Log.Error($"The update folder refused a file: {reason}");
+        AskOrQuit("Tip", SaveError, "Retry", retry);
+    }
+
+    /// <returns>Whether the disk took the request's file, if it has one. If not, the player may retry once there is room.</returns>
+    private bool IsSaved(WebRequest request)
+    {
+        if (request.FailedToSave)
+            OfferSaveRetry(request.Error!, StartUpdate);
+        return !request.FailedToSave;
+    }
+
     /// <summary>Does work on the version files. If it fails, the player may try the current step again.</summary>
     private bool Attempt(Action work)
     {
@@ -164,6 +199,12 @@ public sealed partial class Updater
         {
             work();
             return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Malformed files are the server's fault; what else the disk raises, only room on the device mends.
+            OfferSaveRetry(error.Message, StartUpdate);
+            return false;
         }
         catch (Exception error)
         {

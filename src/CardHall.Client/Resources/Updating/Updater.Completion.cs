@@ -16,7 +16,9 @@ public sealed partial class Updater
     {
         // Should the pack fail, trying again begins with what the folder holds by then.
         _step = Step.Versions;
-        if (!Attempt(UpdatePack))
+
+        // Every download of the queue is in place by now, so nothing will finish a partial file that is left.
+        if (!Attempt(UpdatePack) || !Attempt(() => RemoveAll(Download.PartialExtension)))
             return;
 
         _completed = true;

@@ -72,7 +72,7 @@ public sealed partial class Updater : Component, IUpdateListener, IReachabilityL
         OnProgress(0);
         _checking?.Stop();
         _downloader.Clear();
-        (_versions, _store, _reachabilityChanged, _step) = ([], new VersionStore(_savePath), false, Step.Wait);
+        (_versions, _store, _reachabilityChanged, _step) = ([], NewStore(), false, Step.Wait);
         BundleManager.Clear();
         listener?.OnClear();
         if (Directory.Exists(_savePath))
@@ -131,11 +131,12 @@ public sealed partial class Updater : Component, IUpdateListener, IReachabilityL
         _downloader.Progressed += OnUpdate;
         _downloader.Finished += OnComplete;
         _downloader.Failed += error => AskOrQuit("Tip", $"Download error：{error}", "Retry", _downloader.Start);
+        _downloader.SaveFailed += reason => OfferSaveRetry(reason, _downloader.Start);
         _monitor = Owner.Require<ReachabilityMonitor>();
         _monitor.Listener = this;
 
         BundleManager.UpdatePath = _savePath = $"{App.DataPath}/DLC/";
-        _store = new VersionStore(_savePath);
+        _store = NewStore();
         _platform = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "";
         StartUpdate();
     }
