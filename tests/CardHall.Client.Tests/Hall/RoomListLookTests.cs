@@ -1,0 +1,91 @@
+using System.Numerics;
+using CardHall.Client.Shell;
+using CardHall.Engine.Scenes;
+using CardHall.Engine.Space;
+using CardHall.Engine.UI;
+using CardHall.Engine.UI.Controls;
+
+namespace CardHall.Client.Tests.Hall;
+
+public sealed class RoomListLookTests : HallTest
+{
+    private const int ClosedRoom = 3;
+    private const int DearRoom = 4;
+    private const float GlideSeconds = 0.5f;
+
+    public RoomListLookTests() => Driver.ReachHall();
+
+    private SceneObject Rows => Driver.Find("RoomListPanel/ScrollView/Viewport/Content");
+
+    [ClientFact]
+    public void Each_game_stands_above_its_rooms_with_the_others_beside_it_and_no_cloth_cut_off()
+    {
+        foreach (var game in GameData._GameListInfoList!.Select(game => game.gameID))
+        {
+            Driver.ListRooms(game);
+            Driver.Advance(GlideSeconds);
+            var chosen = Driver.Find($"GameList/{game}").WorldRect;
+            Assert.Equal(Driver.Find("RoomListPanel").WorldRect.Center.X, chosen.Center.X, 3);
+            Assert.All(Others(game), other => Assert.True(other.Max.X <= chosen.Min.X || other.Min.X >= chosen.Max.X));
+            Assert.All(GameData._GameListInfoList!, table => AssertWhollyInOrOut($"{table.gameID}/gameDescription"));
+
+            ShowInEveryLanguage($"rooms-{game}");
+            foreach (var (width, height) in new[] { (1280, 720), (3840, 2160) })
+            {
+                Driver.World.Viewport.Resize(width, height);
+                Show($"rooms-{game}-{width}");
+            }
+
+            Driver.World.Viewport.Resize(1600, 900);
+            Driver.Press("MaskBtn");
+            Driver.WaitForHidden("RoomListPanel");
+            Assert.Equal(0, Driver.Find("GamePanel").AnchoredPosition.X);
+        }
+    }
+
+    [ClientFact]
+    public void A_closed_room_and_one_the_player_cannot_afford_say_so_and_still_answer_a_press()
+    {
+        Driver.ListRooms(TeenPatti);
+        var (open, closed, dear) = (Rows.Children[0], Rows.Children[ClosedRoom], Rows.Children[DearRoom]);
+        Assert.Equal((false, false), (IsLocked(open), Shows(open, "Closed")));
+        Assert.Equal((true, true), (IsLocked(closed), Shows(closed, "Closed")));
+        Assert.Equal((true, "Need 15000 more"), (IsLocked(dear), dear.Child<Text>("Btn/Short/Caption").Value));
+        Assert.NotEqual(open.Child<Text>("LimitText").Color, dear.Child<Text>("LimitText").Color);
+
+        Rows.GetAbove<ScrollView>()!.Reveal(dear);
+        ShowInEveryLanguage("rooms-locked", () => Relist());
+
+        Driver.PressRoom(ClosedRoom);
+        ExpectWarning("GameNotStart");
+        Driver.PressRoom(DearRoom);
+        ExpectWarning("You must have at least 25000 Coin to enter the room");
+    }
+
+    private static bool IsLocked(SceneObject row) => row.Child<Button>("Btn").Normal?.Name.Contains("primary") == false;
+
+    private static bool Shows(SceneObject row, string caption) => row.Child($"Btn/{caption}").IsShown;
+
+    private void Relist()
+    {
+        Driver.Press("MaskBtn");
+        Driver.WaitForHidden("RoomListPanel");
+        Driver.ListRooms(TeenPatti);
+        Rows.GetAbove<ScrollView>()!.Reveal(Rows.Children[DearRoom]);
+    }
+
+    private IEnumerable<Rect> Others(string chosen) =>
+        Driver.Find("GameList").Children.Where(tile => tile.Name != chosen).Select(tile => tile.WorldRect);
+
+    /// <summary>Lettering that the screen's edge cuts in two reads as a fault; wholly in view or out of it is fine.</summary>
+    private void AssertWhollyInOrOut(string lettering)
+    {
+        var (print, camera) = (Driver.Find(lettering), Driver.Find<Camera>("SceneCamera"));
+        var half = print.Size / 2;
+        var corners = new[] { new Vector2(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }
+            .Select(corner => camera.ToStage(Vector3.Transform(new Vector3(corner * half, 0), print.ToWorld)))
+            .Select(point => Math.Abs(point.X) <= Stage.Size.X / 2 && Math.Abs(point.Y) <= Stage.Size.Y / 2)
+            .ToList();
+        Assert.True(corners.All(inside => inside) || !corners.Any(inside => inside), $"{lettering} is cut at the edge");
+    }
+}
