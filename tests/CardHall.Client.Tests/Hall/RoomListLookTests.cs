@@ -18,14 +18,14 @@ public sealed class RoomListLookTests : HallTest
     private SceneObject Rows => Driver.Find("RoomListPanel/ScrollView/Viewport/Content");
 
     [ClientFact]
-    public void Each_game_stands_above_its_rooms_with_the_others_beside_it_and_no_cloth_cut_off()
+    public void Each_game_stands_above_its_rooms_with_the_others_beside_it_and_no_lettering_cut_off()
     {
         foreach (var game in GameData._GameListInfoList!.Select(game => game.gameID))
         {
             Driver.ListRooms(game);
             Driver.Advance(GlideSeconds);
             var chosen = Driver.Find($"GameList/{game}").WorldRect;
-            Assert.Equal(Driver.Find("RoomListPanel").WorldRect.Center.X, chosen.Center.X, 3);
+            Assert.Equal(Driver.Find("RoomListPanel").WorldRect.Center.X, chosen.Center.X, tolerance: 3);
             Assert.All(Others(game), other => Assert.True(other.Max.X <= chosen.Min.X || other.Min.X >= chosen.Max.X));
             Assert.All(GameData._GameListInfoList!, table => AssertWhollyInOrOut($"{table.gameID}/gameDescription"));
 
@@ -77,15 +77,19 @@ public sealed class RoomListLookTests : HallTest
     private IEnumerable<Rect> Others(string chosen) =>
         Driver.Find("GameList").Children.Where(tile => tile.Name != chosen).Select(tile => tile.WorldRect);
 
-    /// <summary>Lettering that the screen's edge cuts in two reads as a fault; wholly in view or out of it is fine.</summary>
+    /// <summary>
+    /// Lettering that the screen's edge or the room list's frame cuts in two reads as a fault; wholly in view or out of it
+    /// is fine.
+    /// </summary>
     private void AssertWhollyInOrOut(string lettering)
     {
         var (print, camera) = (Driver.Find(lettering), Driver.Find<Camera>("SceneCamera"));
-        var half = print.Size / 2;
-        var corners = new[] { new Vector2(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }
+        var (half, frame) = (print.Size / 2, Driver.Find("RoomListPanel/Frame").WorldRect);
+        var seen = new[] { new Vector2(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }
             .Select(corner => camera.ToStage(Vector3.Transform(new Vector3(corner * half, 0), print.ToWorld)))
-            .Select(point => Math.Abs(point.X) <= Stage.Size.X / 2 && Math.Abs(point.Y) <= Stage.Size.Y / 2)
+            .Select(point => Math.Abs(point.X) <= Stage.Size.X / 2 && Math.Abs(point.Y) <= Stage.Size.Y / 2
+                && !frame.Contains(point))
             .ToList();
-        Assert.True(corners.All(inside => inside) || !corners.Any(inside => inside), $"{lettering} is cut at the edge");
+        Assert.True(seen.All(inside => inside) || !seen.Any(inside => inside), $"{lettering} is cut at an edge");
     }
 }
