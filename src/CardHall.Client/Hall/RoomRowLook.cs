@@ -30,8 +30,10 @@ public sealed class RoomRowLook : Component
 
     public void Show(RoomInfoData room)
     {
-        var closed = room.enter != "1";
-        var lacking = Lacking(room.limit);
+        // A minimum that is no number lets nobody in, as the button's gate says.
+        var known = Amount.TryRead(room.limit, out var limit);
+        var closed = room.enter != "1" || !known;
+        var lacking = known && !Wallet.Holds(limit) ? Lacking(limit) : null;
         if (closed)
             Dim();
         if (lacking is not null)
@@ -40,15 +42,9 @@ public sealed class RoomRowLook : Component
             Lock(lacking);
     }
 
-    /// <summary>The coins that the player lacks, as shown; null if the player may go in.</summary>
-    private static string? Lacking(string limit)
-    {
-        if (!Amount.TryRead(limit, out var needed))
-            return limit;
-        if (Wallet.Holds(needed))
-            return null;
-        return Amount.Write(Math.Ceiling(needed - Amount.Read(PlayerData.SignedIn.coin)));
-    }
+    /// <summary>The coins that the player lacks, in whole coins; a balance that is no number counts as none.</summary>
+    private static string Lacking(double limit) =>
+        Amount.Write(Math.Ceiling(limit - Amount.Read(PlayerData.SignedIn.coin)));
 
     private void Dim()
     {

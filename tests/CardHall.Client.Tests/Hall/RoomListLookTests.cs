@@ -30,12 +30,10 @@ public sealed class RoomListLookTests : HallTest
             Assert.All(GameData._GameListInfoList!, table => AssertWhollyInOrOut($"{table.gameID}/gameDescription"));
 
             ShowInEveryLanguage($"rooms-{game}");
-            foreach (var (width, height) in new[] { (1280, 720), (3840, 2160) })
-            {
-                Driver.World.Viewport.Resize(width, height);
-                Show($"rooms-{game}-{width}");
-            }
 
+            // The screen without a display is no larger than the stage; a larger one is seen in a real window.
+            Driver.World.Viewport.Resize(1280, 720);
+            Show($"rooms-{game}-1280");
             Driver.World.Viewport.Resize(1600, 900);
             Driver.Press("MaskBtn");
             Driver.WaitForHidden("RoomListPanel");
@@ -48,30 +46,39 @@ public sealed class RoomListLookTests : HallTest
     {
         Driver.ListRooms(TeenPatti);
         var (open, closed, dear) = (Rows.Children[0], Rows.Children[ClosedRoom], Rows.Children[DearRoom]);
-        Assert.Equal((false, false), (IsLocked(open), Shows(open, "Closed")));
-        Assert.Equal((true, true), (IsLocked(closed), Shows(closed, "Closed")));
-        Assert.Equal((true, "Need 15000 more"), (IsLocked(dear), dear.Child<Text>("Btn/Short/Caption").Value));
+        Assert.Equal([false, true, true], new[] { open, closed, dear }.Select(IsLocked));
+        Assert.Equal(["Play", "Closed", "Need 15000 more"], new[] { open, closed, dear }.Select(Caption));
         Assert.NotEqual(open.Child<Text>("LimitText").Color, dear.Child<Text>("LimitText").Color);
-
-        Rows.GetAbove<ScrollView>()!.Reveal(dear);
-        ShowInEveryLanguage("rooms-locked", () => Relist());
+        ShowInEveryLanguage("rooms-locked", () => Relist(DearRoom));
 
         Driver.PressRoom(ClosedRoom);
         ExpectWarning("GameNotStart");
         Driver.PressRoom(DearRoom);
         ExpectWarning("You must have at least 25000 Coin to enter the room");
+
+        // A part of a coin still lacks a whole one, and a minimum that is no number lets nobody in.
+        PlayerData.SignedIn.coin = "99.9";
+        Web.Reply("api/bootlimitconf/getlist", """
+            {"code":"2000","data":[{"bootamount":"1","limit":"100","enter":"1"},
+             {"bootamount":"2","limit":"many","enter":"1"}, {"bootamount":"3","limit":"200","enter":"0"}]}
+            """);
+        Relist(0);
+        Assert.Equal(["Need 1 more", "Closed", "Need 101 more"], Rows.Children.Select(Caption));
     }
 
     private static bool IsLocked(SceneObject row) => row.Child<Button>("Btn").Normal?.Name.Contains("primary") == false;
 
-    private static bool Shows(SceneObject row, string caption) => row.Child($"Btn/{caption}").IsShown;
+    /// <summary>What the row's button says.</summary>
+    private static string Caption(SceneObject row) =>
+        row.Child("Btn").GetAllBelow<Text>().Single(label => label.Owner.IsShown && label.Value.Length > 0).Value;
 
-    private void Relist()
+    private void Relist(int shownRow)
     {
         Driver.Press("MaskBtn");
         Driver.WaitForHidden("RoomListPanel");
         Driver.ListRooms(TeenPatti);
-        Rows.GetAbove<ScrollView>()!.Reveal(Rows.Children[DearRoom]);
+        Driver.Advance(GlideSeconds);
+        Rows.GetAbove<ScrollView>()!.Reveal(Rows.Children[shownRow]);
     }
 
     private IEnumerable<Rect> Others(string chosen) =>
