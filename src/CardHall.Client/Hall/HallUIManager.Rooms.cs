@@ -83,6 +83,7 @@ public sealed partial class HallUIManager
         row.Child<Text>("BootText").Value = room.bootamount;
         row.Child<Text>("LimitText").Value = room.limit;
         row.Child<Button>("Btn").Clicked += () => ChooseRoom(room);
+        row.Require<RoomRowLook>().Show(room);
 
         var chips = row.Child("Chips").Children;
         chips[Math.Min(index, chips.Count - 1)].SetActive(true);

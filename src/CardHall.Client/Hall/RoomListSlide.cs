@@ -1,3 +1,4 @@
+using System.Numerics;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.Tweening;
 using CardHall.Engine.UI;
@@ -17,7 +18,7 @@ internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, S
     private readonly SceneObject _bottomPanel = screen.Child("BottomPanel");
     private readonly SceneObject _talkPanel = screen.Child("TalkPanel");
     private readonly SceneObject _roomListPanel = screen.Child("RoomListPanel");
-    private readonly float _gamePanelRest = gamePanel.AnchoredPosition.Y;
+    private readonly Vector2 _gamePanelRest = gamePanel.AnchoredPosition;
     private Sequence? _playing;
 
     /// <summary>Covers the hall behind the list. It takes presses only while the list is at rest.</summary>
@@ -28,7 +29,8 @@ internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, S
         var slide = Begin();
         SetShown(true);
         MoveBars(slide, away: true);
-        slide.Append(Move(gamePanel, _gamePanelRest + GameLift, ListSeconds)).Join(Move(_roomListPanel, 0, ListSeconds));
+        slide.Append(Move(gamePanel, _gamePanelRest.Y + GameLift, ListSeconds)).Join(Move(_roomListPanel, 0, ListSeconds))
+            .Join(Slide(gamePanel, gamePanel.AnchoredPosition.X + ShiftToMiddle(chosenGameID)));
         Spotlight(slide, chosenGameID);
         return slide.Then(() => _maskBtn.Interactable = true);
     }
@@ -36,7 +38,7 @@ internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, S
     public void Hide()
     {
         var slide = Begin();
-        slide.Append(Move(gamePanel, _gamePanelRest, ListSeconds))
+        slide.Append(Move(gamePanel, _gamePanelRest.Y, ListSeconds)).Join(Slide(gamePanel, _gamePanelRest.X))
             .Join(Move(_roomListPanel, -_roomListPanel.Size.Y, ListSeconds));
         Spotlight(slide, null);
         MoveBars(slide, away: false);
@@ -45,6 +47,9 @@ internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, S
 
     private static Tween Move(SceneObject panel, float y, float seconds) =>
         panel.TweenAnchoredY(y, seconds).WithEase(Ease.Linear);
+
+    private static Tween Slide(SceneObject panel, float x) =>
+        panel.TweenAnchoredX(x, ListSeconds).WithEase(Ease.Linear);
 
     private static Tween Fade(SceneObject target, float alpha) =>
         target.Require<Group>().TweenAlpha(alpha, ListSeconds).WithEase(Ease.Linear);
@@ -55,6 +60,11 @@ internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, S
         _playing?.Kill();
         return _playing = new Sequence(screen);
     }
+
+    /// <summary>How far the tiles must move sideways for the chosen one to stand in the middle, above the list.</summary>
+    private float ShiftToMiddle(string gameID) => gameList.Find(gameID) is { } tile
+        ? (screen.WorldRect.Center.X - tile.WorldRect.Center.X) / screen.WorldScale.X
+        : 0;
 
     private void SetShown(bool shown)
     {
