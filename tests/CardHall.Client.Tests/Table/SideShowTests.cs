@@ -33,6 +33,7 @@ public sealed class SideShowTests : TableTest
         BeAsked(next);
         Assert.Equal("2/2", Driver.TextOf("count"));
         Assert.False(Driver.CanPress("NoBtn"));
+        ShowAfter(0.6, "table-side-show-last");
         Driver.WaitForShown("ShowComponent", seconds: 11);
         Assert.Equal(("211 107 411", "312 313 314"), (Faces("Left"), Faces("Right")));
         ShowAfter(0.8, "table-compare-clash");
