@@ -23,7 +23,13 @@ public sealed class LanguageChoose : Component
     public void InitLanguage() => SetLanguage("en");
 
     /// <summary>Shows the language window. It stays under the parent of its first opening.</summary>
-    public void OpenChooseLanguage(SceneObject? parentName) => (_languageWindow ??= CreateWindow(parentName)).SetActive(true);
+    public void OpenChooseLanguage(SceneObject? parentName)
+    {
+        _languageWindow ??= CreateWindow(parentName);
+        foreach (var language in Languages)
+            _languageWindow.Child($"btnItem/{language}/InUse").SetActive(language == GameData._LanguageType);
+        _languageWindow.SetActive(true);
+    }
 
     public void SetLanguage(string type)
     {

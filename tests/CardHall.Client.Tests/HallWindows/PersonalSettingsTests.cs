@@ -69,6 +69,7 @@ public sealed class PersonalSettingsTests : SignInTest
         Driver.Press("loginOutBtn");
         Driver.Decline("Log out?");
         Driver.Press("changeLanguageBtn");
+        Assert.True(Driver.IsShown("en/InUse") && !Driver.IsShown("cn/InUse") && !Driver.IsShown("tw/InUse"));
         ShowInEveryLanguage("language");
         Driver.CloseWindow("LanguageWindow");
 
