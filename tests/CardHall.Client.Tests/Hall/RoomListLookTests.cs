@@ -55,10 +55,15 @@ public sealed class RoomListLookTests : HallTest
         Driver.WaitUntil(() => Tiles.Children.Count == 7, what: "the long row");
         var row = TilePlaces();
 
-        var first = Tiles.Children[0].Name;
-        Driver.ListRooms(first);
-        Driver.Advance(GlideSeconds);
-        AssertAmidTheOthers(first);
+        // The first tile glides three places along, to the middle one, while the list slides up.
+        var (first, from, to) = (Tiles.Children[0], Tiles.Children[0].AnchoredPosition.X, Tiles.Children[3].AnchoredPosition.X);
+        Driver.Press(first);
+        Driver.WaitUntil(() => Driver.IsShown("RoomListPanel"), what: "the room list");
+        Driver.Advance(0.2);
+        Assert.InRange(first.AnchoredPosition.X, from + 1, to - 1);
+        Driver.WaitUntil(() => Driver.CanPress("MaskBtn"), what: "the room list at rest");
+        Assert.Equal(to, first.AnchoredPosition.X);
+        AssertAmidTheOthers(first.Name);
         Show("rooms-long-row");
         Driver.Press("MaskBtn");
         Driver.WaitForHidden("RoomListPanel");
