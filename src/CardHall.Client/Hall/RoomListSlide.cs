@@ -19,6 +19,7 @@ internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, S
     private readonly SceneObject _talkPanel = screen.Child("TalkPanel");
     private readonly SceneObject _roomListPanel = screen.Child("RoomListPanel");
     private readonly Vector2 _gamePanelRest = gamePanel.AnchoredPosition;
+    private readonly GameTilePlaces _tilePlaces = new(gameList);
     private Sequence? _playing;
 
     /// <summary>Covers the hall behind the list. It takes presses only while the list is at rest.</summary>
@@ -27,10 +28,12 @@ internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, S
     public Sequence Show(string chosenGameID)
     {
         var slide = Begin();
+        var places = _tilePlaces.Around(chosenGameID);
         SetShown(true);
         MoveBars(slide, away: true);
         slide.Append(Move(gamePanel, _gamePanelRest.Y + GameLift, ListSeconds)).Join(Move(_roomListPanel, 0, ListSeconds))
-            .Join(Slide(gamePanel, gamePanel.AnchoredPosition.X + ShiftToMiddle(chosenGameID)));
+            .Join(Slide(gamePanel, gamePanel.AnchoredPosition.X + ShiftToMiddle(chosenGameID, places)));
+        MoveTiles(slide, places);
         Spotlight(slide, chosenGameID);
         return slide.Then(() => _maskBtn.Interactable = true);
     }
@@ -40,9 +43,14 @@ internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, S
         var slide = Begin();
         slide.Append(Move(gamePanel, _gamePanelRest.Y, ListSeconds)).Join(Slide(gamePanel, _gamePanelRest.X))
             .Join(Move(_roomListPanel, -_roomListPanel.Size.Y, ListSeconds));
+        MoveTiles(slide, _tilePlaces.Rest);
         Spotlight(slide, null);
         MoveBars(slide, away: false);
-        slide.Then(() => SetShown(false));
+        slide.Then(() =>
+        {
+            SetShown(false);
+            _tilePlaces.Release();
+        });
     }
 
     private static Tween Move(SceneObject panel, float y, float seconds) =>
@@ -61,10 +69,20 @@ internal sealed class RoomListSlide(SceneObject screen, SceneObject gamePanel, S
         return _playing = new Sequence(screen);
     }
 
-    /// <summary>How far the tiles must move sideways for the chosen one to stand in the middle, above the list.</summary>
-    private float ShiftToMiddle(string gameID) => gameList.Find(gameID) is { } tile
-        ? (screen.WorldRect.Center.X - tile.WorldRect.Center.X) / screen.WorldScale.X
-        : 0;
+    /// <summary>
+    /// How far the row must move sideways for the chosen tile, in its new place, to stand in the middle above the list. A
+    /// long row scrolls, so its middle place need not be the screen's.
+    /// </summary>
+    private float ShiftToMiddle(string gameID, IReadOnlyList<(SceneObject Tile, float X)> places) =>
+        places.FirstOrDefault(place => place.Tile.Name == gameID) is ({ } tile, var x)
+            ? ((screen.WorldRect.Center.X - tile.WorldRect.Center.X) / screen.WorldScale.X) - (x - tile.AnchoredPosition.X)
+            : 0;
+
+    private static void MoveTiles(Sequence slide, IEnumerable<(SceneObject Tile, float X)> places)
+    {
+        foreach (var (tile, x) in places)
+            slide.Join(Slide(tile, x));
+    }
 
     private void SetShown(bool shown)
     {

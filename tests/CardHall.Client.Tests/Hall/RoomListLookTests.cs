@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using CardHall.Client.Shell;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.Space;
@@ -17,16 +18,17 @@ public sealed class RoomListLookTests : HallTest
 
     private SceneObject Rows => Driver.Find("RoomListPanel/ScrollView/Viewport/Content");
 
+    private SceneObject Tiles => Driver.Find("GameList");
+
     [ClientFact]
     public void Each_game_stands_above_its_rooms_with_the_others_beside_it_and_no_lettering_cut_off()
     {
+        var row = TilePlaces();
         foreach (var game in GameData._GameListInfoList!.Select(game => game.gameID))
         {
             Driver.ListRooms(game);
             Driver.Advance(GlideSeconds);
-            var chosen = Driver.Find($"GameList/{game}").WorldRect;
-            Assert.Equal(Driver.Find("RoomListPanel").WorldRect.Center.X, chosen.Center.X, tolerance: 3);
-            Assert.All(Others(game), other => Assert.True(other.Max.X <= chosen.Min.X || other.Min.X >= chosen.Max.X));
+            AssertAmidTheOthers(game);
             Assert.All(GameData._GameListInfoList!, table => AssertWhollyInOrOut($"{table.gameID}/gameDescription"));
 
             ShowInEveryLanguage($"rooms-{game}");
@@ -38,7 +40,34 @@ public sealed class RoomListLookTests : HallTest
             Driver.Press("MaskBtn");
             Driver.WaitForHidden("RoomListPanel");
             Assert.Equal(0, Driver.Find("GamePanel").AnchoredPosition.X);
+            Assert.Equal(row, TilePlaces());
+            Show($"rooms-{game}-closed");
         }
+    }
+
+    [ClientFact]
+    public void A_row_too_long_for_the_screen_still_puts_the_chosen_game_in_the_middle_of_the_others()
+    {
+        Driver.Log.Allow("_GameIcon"); // the made-up games have no icons of their own
+        Web.Edit("getGameListAction", WithMoreGames);
+        Web.Reply("api/bootlimitconf/getlist", """{"code":"2000","data":[{"bootamount":"1","limit":"100","enter":"1"}]}""");
+        ComeBack();
+        Driver.WaitUntil(() => Tiles.Children.Count == 7, what: "the long row");
+        var row = TilePlaces();
+
+        // The first tile glides three places along, to the middle one, while the list slides up.
+        var (first, from, to) = (Tiles.Children[0], Tiles.Children[0].AnchoredPosition.X, Tiles.Children[3].AnchoredPosition.X);
+        Driver.Press(first);
+        Driver.WaitUntil(() => Driver.IsShown("RoomListPanel"), what: "the room list");
+        Driver.Advance(0.2);
+        Assert.InRange(first.AnchoredPosition.X, from + 1, to - 1);
+        Driver.WaitUntil(() => Driver.CanPress("MaskBtn"), what: "the room list at rest");
+        Assert.Equal(to, first.AnchoredPosition.X);
+        AssertAmidTheOthers(first.Name);
+        Show("rooms-long-row");
+        Driver.Press("MaskBtn");
+        Driver.WaitForHidden("RoomListPanel");
+        Assert.Equal(row, TilePlaces());
     }
 
     [ClientFact]
@@ -81,8 +110,34 @@ public sealed class RoomListLookTests : HallTest
         Rows.GetAbove<ScrollView>()!.Reveal(Rows.Children[shownRow]);
     }
 
-    private IEnumerable<Rect> Others(string chosen) =>
-        Driver.Find("GameList").Children.Where(tile => tile.Name != chosen).Select(tile => tile.WorldRect);
+    /// <summary>Four more games, made from the first one.</summary>
+    private static string WithMoreGames(string reply)
+    {
+        var games = JsonNode.Parse(reply)!.AsArray();
+        foreach (var number in Enumerable.Range(1, 4))
+        {
+            var game = games[0]!.DeepClone();
+            game["gameID"] = $"5000020{number}";
+            games.Add(game);
+        }
+
+        return games.ToJsonString();
+    }
+
+    /// <summary>The chosen tile stands in the middle above the list, and the others stand clear of it on both sides.</summary>
+    private void AssertAmidTheOthers(string game)
+    {
+        var chosen = Driver.Find($"GameList/{game}").WorldRect;
+        Assert.Equal(Driver.Find("RoomListPanel").WorldRect.Center.X, chosen.Center.X, tolerance: 3);
+        var others = Tiles.Children.Where(tile => tile.Name != game).Select(tile => tile.WorldRect).ToList();
+        Assert.All(others, other => Assert.True(other.Max.X <= chosen.Min.X || other.Min.X >= chosen.Max.X));
+        Assert.Contains(others, other => other.Max.X <= chosen.Min.X);
+        Assert.Contains(others, other => other.Min.X >= chosen.Max.X);
+    }
+
+    /// <summary>The tiles' names from left to right, with their left edges: the row as the hall shows it.</summary>
+    private List<(string, float)> TilePlaces() =>
+        [.. Tiles.Children.Select(tile => (tile.Name, MathF.Round(tile.WorldRect.Min.X))).OrderBy(place => place.Item2)];
 
     /// <summary>
     /// Lettering that the screen's edge or the room list's frame cuts in two reads as a fault; wholly in view or out of it
