@@ -48,21 +48,7 @@ public sealed class GiftTests : WindowTest
     public void A_daily_claim_is_sent_once_until_its_answer_or_time_limit_comes()
     {
         Driver.OpenWindow("DayRewardBtn", "DayRewardWindowUI_cn");
-        var release = Web.Hold(Daily);
-        PressThreeTimes();
-        Assert.Single(Web.Sent(Daily));
-        release();
-        ExpectWarning("Successful! \nCoin:500");
-
-        Driver.Log.Allow("The server does not answer.");
-        release = Web.Hold(Daily);
-        PressThreeTimes();
-        Driver.Advance(15);
-        Driver.Press("Get_Btn");
-        Driver.Advance(2);
-        Assert.Equal(3, Web.Sent(Daily).Count);
-        release();
-        ExpectWarning("getDayGift_Err_geted");
+        ExpectOneClaimAtATime(Daily, "Get_Btn", "daily-gift-claiming", "Successful! \nCoin:500", "getDayGift_Err_geted");
     }
 
     [ClientFact]
@@ -122,15 +108,6 @@ public sealed class GiftTests : WindowTest
 
     private static string Week(string wait, string gifts = """{"bundleid":"tuesday","coin":"300","geted":"0"}""") =>
         $$"""{"code":"2000","data":[{"surplusTime":{{wait}},"giftsList":[{{gifts}}]}]}""";
-
-    private void PressThreeTimes()
-    {
-        for (var press = 0; press < 3; press++)
-        {
-            Driver.Press("Get_Btn");
-            Driver.Advance(2);
-        }
-    }
 
     private void Reopen(string week)
     {

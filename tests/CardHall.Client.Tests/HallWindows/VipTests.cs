@@ -26,9 +26,8 @@ public sealed class VipTests : PurchaseTest
         Assert.EndsWith("money=12.99&coin=0&payType=g&payMode=&bundleID=buy_special_0&score=", Web.Sent(Order)[^1].Target);
         ShowInEveryLanguage("vip-gift");
 
-        Claim("Successful! \nCoin:2000");
+        ExpectOneClaimAtATime(Gift, "getReward_Btn", "vip-gift-claiming", "Successful! \nCoin:2000", "getVipGift_Err_geted");
         ExpectWallet("12000", "550");
-        Claim(HallStringManager.GetString("getVipGift_Err_geted"));
 
         Driver.CloseWindow(Vip);
         Driver.OpenWindow("RechargeBtn", "RechargeWindowUI_cn");

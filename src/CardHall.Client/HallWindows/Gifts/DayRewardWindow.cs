@@ -14,14 +14,14 @@ public sealed class DayRewardWindow : GiftWindow
     private Button _get_Btn = null!;
     private Button _vipGet_Btn = null!;
 
-    // Its note lasts less than a slow answer, and a claim pressed again would be sent again.
-    private bool _claiming;
+    private readonly GiftClaim _claim = new();
 
     public override void FindChild()
     {
         base.FindChild();
         _get_Btn = _bgRoot.OnClick("bg/Get_Btn", AudioUniversalNameString.btn_menu, () => GetDayReward(null));
         _vipGet_Btn = _bgRoot.OnClick("bg/VIPGet_Btn", AudioUniversalNameString.btn_menu, () => GetDayReward(null));
+        _claim.ShownBy(_get_Btn, _vipGet_Btn);
     }
 
     public void UpdateUI()
@@ -32,20 +32,12 @@ public sealed class DayRewardWindow : GiftWindow
     }
 
     /// <param name="dele">Called after the reply has been handled, whatever it said.</param>
-    /// <remarks>While a claim is unanswered, another sends nothing; the request's time limit ends the wait.</remarks>
+    /// <remarks>Sends nothing while a claim is unanswered.</remarks>
     public void GetDayReward(VoidDelegate.WithVoid? dele)
     {
-        if (_claiming)
-            return;
-
-        _claiming = true;
         var playerID = PlayerData.SignedIn.id;
-        Notes.Progress("getDayGift");
-        this.Request(() => HttpServerModule.DoGetDayRewardAction(playerID), data =>
-        {
-            _claiming = false;
-            GetDayRewardResult(dele, data);
-        });
+        _claim.Send(
+            this, "getDayGift", () => HttpServerModule.DoGetDayRewardAction(playerID), data => GetDayRewardResult(dele, data));
     }
 
     public static void GetDayRewardResult(VoidDelegate.WithVoid? dele, string data)

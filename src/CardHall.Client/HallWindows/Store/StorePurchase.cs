@@ -93,11 +93,12 @@ public sealed partial class StorePurchase(Component buyer)
 
     /// <summary>
     /// The order number in a reply, or null. An error page, a JSON error or several lines is no order, and would only fail the
-    /// verification after the player had paid.
+    /// verification after the player had paid. Anything else may be one: back ends issue base64 ids, timestamps and the like.
     /// </summary>
     private static string? OrderNumber(string reply) =>
         reply.Trim() is var number && number != NetSocketIDString._err && OrderNumberForm().IsMatch(number) ? number : null;
 
-    [GeneratedRegex(@"^[A-Za-z0-9][A-Za-z0-9._-]{0,63}\z")]
+    // No white space, markup, quotes, braces or brackets, and at most 256 characters.
+    [GeneratedRegex(@"^[^\s<>""'{}\[\]]{1,256}\z")]
     private static partial Regex OrderNumberForm();
 }

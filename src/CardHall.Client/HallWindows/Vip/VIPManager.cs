@@ -24,6 +24,9 @@ public sealed class VIPManager : Component
 
     private StorePurchase Purchase => field ??= new StorePurchase(this);
 
+    /// <summary>The claim of the daily VIP gift, which the VIP window's button shows.</summary>
+    public GiftClaim GiftClaim { get; } = new();
+
     /// <summary>Must run in each hall visit before the first purchase.</summary>
     public void Initialization()
     {
@@ -63,11 +66,12 @@ public sealed class VIPManager : Component
     }
 
     /// <param name="dele">Called at the end, unless the reply cannot be read.</param>
+    /// <remarks>Sends nothing while a claim is unanswered.</remarks>
     public void GetVipReward(VoidDelegate.WithVoid? dele)
     {
         var playerID = PlayerData.SignedIn.id;
-        Notes.Progress("getVipGift");
-        this.Request(() => HttpServerModule.DoGetVipRewardAction(playerID), data => GetVipRewardResult(dele, data));
+        GiftClaim.Send(
+            this, "getVipGift", () => HttpServerModule.DoGetVipRewardAction(playerID), data => GetVipRewardResult(dele, data));
     }
 
     public void GetVipRewardResult(VoidDelegate.WithVoid? dele, string data)

@@ -27,7 +27,8 @@ public sealed class VipWindow : PopUpWindow
         _JoinVipPanel = _bgRoot.Child("JoinVipPanel");
         _GetVipRewardPanel = _bgRoot.Child("GetVipRewardPanel");
         _JoinVipPanel.OnClick("join_Btn", AudioUniversalNameString.btn_menu, () => Manager.RequestGoogleIAPPayOrderNum());
-        _GetVipRewardPanel.OnClick("getReward_Btn", AudioUniversalNameString.btn_menu, () => Manager.GetVipReward(null));
+        Manager.GiftClaim.ShownBy(
+            _GetVipRewardPanel.OnClick("getReward_Btn", AudioUniversalNameString.btn_menu, () => Manager.GetVipReward(null)));
     }
 
     public void UpdateShowPanel() => this.RefreshWithNote(
