@@ -56,7 +56,7 @@ public sealed partial class HallUIManager
 
     private void BindWindowButtons()
     {
-        WindowButton("HallUI/TitlePanel/Vip_Btn", OpenVipWindow);
+        WindowButton(TitleButtons + "Vip_Btn", OpenVipWindow);
         WindowButton(BottomButtons + "BankBtn", OpenBankWindow);
         WindowButton(BottomButtons + "RechargeBtn", OpenRechargeWindow);
         WindowButton(BottomButtons + "NoticeBtn", OpenNoticeWindow);

@@ -13,6 +13,8 @@ public sealed class HallScreenTests : HallTest
     private const string Notices = "api/notices/getlist";
     private const string PlayerInfo = "getPlayerInfoAction";
     private const string GameList = "getGameListAction";
+    private const float TitleBarMargin = 24;
+    private const float TitleButtonSpacing = 24;
 
     [ClientFact]
     public void The_hall_shows_the_player_and_opens_the_notice_once_in_a_run()
@@ -84,6 +86,45 @@ public sealed class HallScreenTests : HallTest
         Show("hall-talk");
         Driver.Press(listed[^1].Owner);
         Driver.WaitForText($"{id}:Good\nluck");
+    }
+
+    [ClientFact]
+    public void The_title_bar_closes_up_when_the_binding_button_hides()
+    {
+        Driver.ReachHall();
+        foreach (var bound in new[] { false, true })
+        {
+            PlayerData._isBindPhoneNumber = bound;
+            Driver.WaitUntil(() => Driver.IsShown("Bind_Btn") != bound, what: $"the binding button for bound={bound}");
+            ShowInEveryLanguage(bound ? "hall-bound" : "hall-unbound", AssertTitleBarClosedUp);
+        }
+    }
+
+    /// <summary>
+    /// The shown buttons end where the bar does, with the same room between one's lettering and the next one's icon, and a
+    /// divider in the middle of each gap and nowhere else.
+    /// </summary>
+    private void AssertTitleBarClosedUp()
+    {
+        Driver.Frame();
+        var buttons = FromLeft("Vip_Btn", "SevenDayRewardBtn", "Bind_Btn").Where(Driver.IsShown).Select(Driver.Find).ToList();
+        var spans = buttons.Select(button => (Start: button.WorldRect.Min.X, End: LetteringEnd(button))).ToList();
+        var gaps = spans.Zip(spans.Skip(1), (left, right) => (From: left.End, To: right.Start)).ToList();
+        var language = GameData._LanguageType;
+
+        Assert.Equal(Driver.Find("TitlePanel/Bar").WorldRect.Max.X - TitleBarMargin, spans[^1].End, tolerance: 1);
+        Assert.All(gaps, gap => Assert.Equal(TitleButtonSpacing, gap.To - gap.From, tolerance: 1));
+        var dividers = buttons.SelectMany(button => button.Children).Where(part => part is { Name: "Divider", IsShown: true })
+            .ToList();
+        Assert.True(dividers.Count == gaps.Count, $"{dividers.Count} dividers for {gaps.Count} gaps in {language}");
+        Assert.All(dividers.Zip(gaps), pair =>
+            Assert.Equal((pair.Second.From + pair.Second.To) / 2, pair.First.WorldRect.Center.X, tolerance: 1));
+    }
+
+    private static float LetteringEnd(SceneObject button)
+    {
+        var label = button.GetAllBelow<Text>().Single();
+        return label.Owner.WorldRect.Min.X + label.Extent.X;
     }
 
     private string[] FromLeft(params string[] paths) => [.. paths.OrderBy(path => Driver.Find(path).WorldRect.Min.X)];

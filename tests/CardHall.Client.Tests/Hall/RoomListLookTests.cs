@@ -95,6 +95,22 @@ public sealed class RoomListLookTests : HallTest
         Assert.Equal(["Need 1 more", "Closed", "Need 101 more"], Rows.Children.Select(Caption));
     }
 
+    [ClientFact]
+    public void The_largest_shortfall_is_told_whole_and_readable_in_every_language()
+    {
+        PlayerData.SignedIn.coin = "0";
+        Web.Reply("api/bootlimitconf/getlist", """{"code":"2000","data":[{"bootamount":"1","limit":"999999999","enter":"1"}]}""");
+        Driver.ListRooms(TeenPatti);
+        ShowInEveryLanguage("rooms-short", () =>
+        {
+            Relist(0);
+            var caption = Rows.Children[0].Child<Text>("Btn/Short/Caption");
+            Assert.Contains("999999999", caption.Value, StringComparison.Ordinal);
+            Assert.False(caption.IsCut, caption.Value);
+            Assert.InRange(caption.ShownSize, 20, float.MaxValue);
+        });
+    }
+
     private static bool IsLocked(SceneObject row) => row.Child<Button>("Btn").Normal?.Name.Contains("primary") == false;
 
     /// <summary>What the row's button says.</summary>
