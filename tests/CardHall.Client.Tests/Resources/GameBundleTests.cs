@@ -69,7 +69,7 @@ public sealed class GameBundleTests : ClientTest
 
         Assert.Matches("^cut-short:.+;cut-unmeasured:.+;$", downloader.error);
         Assert.Equal(["whole"], XElement.Load(Record).Elements().Select(file => file.Attribute("FileName")!.Value));
-        Assert.Equal(["AssetBundleInfo.XML", "whole"], Directory.GetFiles(App.DataPath).Select(Path.GetFileName).Order());
+        Assert.Equal(["AssetBundleInfo.XML", "installation.key", "whole"], Directory.GetFiles(App.DataPath).Select(Path.GetFileName).Order());
         Assert.True(NeedsDownload("cut-short,1;"));
     }
 
