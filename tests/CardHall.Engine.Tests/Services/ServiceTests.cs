@@ -26,6 +26,26 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal("张伟", Settings.GetString("userName"));
     }
 
+    [Fact]
+    public void Drafts_that_a_kill_left_in_the_data_folder_are_removed_at_start_and_the_files_they_were_for_stay()
+    {
+        Settings.SetString("userName", "张伟");
+        string[] left = ["settings.json", "AssetBundleInfo.XML", "a.bundle", "a.bundle"];
+        foreach (var (index, name) in left.Index())
+            File.WriteAllText(Path.Combine(App.DataPath, $"{name}.{index:D32}{AtomicFile.DraftExtension}"), "{\"userName\": \"cut");
+        string[] others = ["AssetBundleInfo.XML", "a.bundle", $"DLC/res.{0:D32}.draft", $"server/installation.key.{0:D32}.draft"];
+        foreach (var name in others)
+            AtomicFile.Write(Path.Combine(App.DataPath, name), "kept"u8);
+
+        using var nextStart = new World(World.Host);
+
+        Assert.Equal("张伟", Settings.GetString("userName"));
+        var kept = Directory.GetFiles(App.DataPath, "*", SearchOption.AllDirectories);
+        Assert.Equal(
+            others.Append("settings.json").Order(),
+            kept.Select(path => Path.GetRelativePath(App.DataPath, path).Replace('\\', '/')).Order());
+    }
+
     [Theory]
     [InlineData("https://example.test/pay?a=1&b=2", true)]
     [InlineData("file:///etc/passwd", false)]

@@ -52,11 +52,7 @@ public sealed partial class Updater
     }
 
     /// <summary>Deletes the files of that ending in every folder of the update.</summary>
-    private void RemoveAll(string extension)
-    {
-        foreach (var leftover in Directory.GetFiles(_savePath, $"*{extension}", SearchOption.AllDirectories))
-            File.Delete(leftover);
-    }
+    private void RemoveAll(string extension) => Leftovers.Remove(_savePath, extension, SearchOption.AllDirectories);
 
     private VersionStore NewStore() => new(_savePath, BuiltInListName, CopiedListName);
 
