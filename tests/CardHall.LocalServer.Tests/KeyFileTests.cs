@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using CardHall.Engine.Services;
 
 namespace CardHall.LocalServer.Tests;
@@ -14,6 +15,7 @@ public sealed class KeyFileTests
             ("empty", key => File.WriteAllBytes(key, [])),
             ("33 bytes", key => File.WriteAllBytes(key, new byte[33])),
             ("unreadable: a folder in its place", key => Directory.CreateDirectory(Path.Combine(key, "kept"))),
+            .. OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess ? [] : Unreadable(),
         ];
 
         foreach (var (name, spoil) in spoilt)
@@ -42,14 +44,14 @@ public sealed class KeyFileTests
             : disk(path, options);
         try
         {
-            Assert.Contains($"\"{Installation.FileName}\" cannot be written", await Refusal(folder.Path), StringComparison.Ordinal);
+            Assert.Contains("\"installation.key\" cannot be written", await Refusal(folder.Path), StringComparison.Ordinal);
         }
         finally
         {
             Disk.OpenForWriting = disk;
         }
 
-        Assert.Equal([Path.Combine(folder.Path, "hall.db"), Path.Combine(folder.Path, "lock")], Directory.GetFiles(folder.Path).Order());
+        Assert.Equal(["hall.db", "lock"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
         await (await LocalBackEnd.StartAsync(Options(folder.Path))).DisposeAsync();
         var kept = File.ReadAllBytes(key);
         await (await LocalBackEnd.StartAsync(Options(folder.Path))).DisposeAsync();
@@ -65,16 +67,34 @@ public sealed class KeyFileTests
         return error.Message;
     }
 
-    /// <summary>Each entry below the key's place, with the bytes of the files.</summary>
-    private static string[] Snapshot(string folder)
+    // Only a user that the system holds to the file's mode is kept from reading it.
+    [UnsupportedOSPlatform("windows")]
+    private static (string, Action<string>)[] Unreadable() =>
+    [
+        ("unreadable", key =>
+        {
+            File.WriteAllBytes(key, new byte[32]);
+            File.SetUnixFileMode(key, UnixFileMode.None);
+        }),
+    ];
+
+    /// <summary>What lies at the key's place, with the bytes of each file that can be read.</summary>
+    private static string[] Snapshot(string folder) =>
+    [
+        .. Directory.GetFileSystemEntries(folder, $"{Installation.FileName}*", SearchOption.AllDirectories)
+            .Order()
+            .Select(entry => File.Exists(entry) ? $"{entry}: {Content(entry)}" : entry),
+    ];
+
+    private static string Content(string file)
     {
-        var key = Path.Combine(folder, Installation.FileName);
-        return
-        [
-            .. Directory.GetFileSystemEntries(folder, $"{Installation.FileName}*", SearchOption.AllDirectories)
-                .Order()
-                .Select(entry => File.Exists(entry) ? $"{entry}: {Convert.ToHexString(File.ReadAllBytes(entry))}" : entry),
-            Path.Exists(key) ? "" : "gone",
-        ];
+        try
+        {
+            return Convert.ToHexString(File.ReadAllBytes(file));
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return $"unreadable, {new FileInfo(file).Length} bytes";
+        }
     }
 }

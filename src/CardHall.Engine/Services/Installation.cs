@@ -16,7 +16,7 @@ public sealed class Installation
     private readonly byte[] _secret;
 
     /// <summary>Reads the folder's key, or makes one if it has none.</summary>
-    /// <exception cref="InstallationKeyException">The key file is damaged or unreadable, or a new one cannot be written.</exception>
+    /// <exception cref="InstallationKeyException">The key file is damaged or unreadable, or no new one can be written.</exception>
     public Installation(string dataPath)
     {
         var path = Path.Combine(dataPath, FileName);

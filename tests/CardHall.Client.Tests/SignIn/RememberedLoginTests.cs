@@ -47,7 +47,8 @@ public sealed class RememberedLoginTests
         Disk.OpenForWriting = (_, _) => throw new IOException("No space left on device");
         try
         {
-            Assert.Contains("cannot be written", Assert.Throws<StartException>(() => SignInStandIns.Create(folder.FullName)).Message);
+            var refused = Assert.Throws<StartException>(() => SignInStandIns.Create(folder.FullName));
+            Assert.Contains("cannot be written", refused.Message, StringComparison.Ordinal);
         }
         finally
         {

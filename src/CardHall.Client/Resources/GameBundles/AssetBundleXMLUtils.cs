@@ -69,7 +69,7 @@ public static class AssetBundleXMLUtils
 
     internal static string LocalPath(string name) => $"{App.DataPath}/{name}";
 
-    /// <summary>Whether a bundle can go by that name: inside the folder, and never to be mistaken for a draft, or a draft for it.</summary>
+    /// <summary>Whether a bundle can go by that name: it stays inside the folder, and no draft is taken for it, nor it for one.</summary>
     internal static bool IsUsableName(string name) => SafeName.IsSafe(name) && !AtomicFile.IsDraft(name);
 
     private static string Read(XElement file, string attribute) => file.Attribute(attribute)?.Value ?? "";
