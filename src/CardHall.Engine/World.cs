@@ -23,6 +23,7 @@ public sealed class World : IDisposable
         current = this;
         Host = host;
         Clock = new FrameClock(host.Time);
+        RemoveDrafts(host.DataPath);
         Settings = new SettingsFile(Path.Combine(host.DataPath, "settings.json"));
         BuiltIn = new AssetStore(new FolderSource(host.ContentPath));
         Input = new InputRouter(Canvases, Space, Viewport);
@@ -104,5 +105,22 @@ public sealed class World : IDisposable
     {
         Graph.Notify(Hook.Quit);
         Graph.DestroyNow(Graph.Roots);
+    }
+
+    /// <summary>
+    /// Nothing writes in the data folder before a world runs, so a draft there was left by a kill. Its own files (the settings,
+    /// the game bundles and their record) lie at its top; its folders are the updater's, which clears its own, and perhaps a
+    /// local back end's, which may be writing at this moment.
+    /// </summary>
+    private static void RemoveDrafts(string dataPath)
+    {
+        try
+        {
+            Leftovers.Remove(dataPath, AtomicFile.DraftExtension, SearchOption.TopDirectoryOnly);
+        }
+        catch (Exception error) when (FileFault.Is(error))
+        {
+            Log.Warning($"The drafts left in the data folder could not be removed: {error.Message}");
+        }
     }
 }

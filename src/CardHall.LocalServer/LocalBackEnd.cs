@@ -30,7 +30,9 @@ public sealed class LocalBackEnd : IAsyncDisposable
     internal SocketPorts Ports { get; private set; } = new(0, new Dictionary<int, int>());
 
     /// <summary>Completes when the back end is ready for clients.</summary>
-    /// <exception cref="LocalBackEndException">The port is in use, or the data folder is held or unusable.</exception>
+    /// <exception cref="LocalBackEndException">
+    /// The port is in use, the data folder is held or unusable, or its key file is damaged or cannot be written.
+    /// </exception>
     public static async Task<LocalBackEnd> StartAsync(LocalBackEndOptions options)
     {
         var backEnd = new LocalBackEnd(Database.Open(options.DataFolder));

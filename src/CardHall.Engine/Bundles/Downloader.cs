@@ -34,8 +34,8 @@ public sealed class Downloader : Component
     /// <summary>A file failed every attempt, for the given reason. The downloader has stopped at it.</summary>
     public event Action<string>? Failed;
 
-    /// <summary>The disk refused a file, for the given reason. The downloader has stopped at it at once: only room helps.</summary>
-    public event Action<string>? SaveFailed;
+    /// <summary>The disk did not take a file, with this error. The downloader has stopped at it at once: a retry would not help.</summary>
+    public event Action<Exception>? SaveFailed;
 
     public IReadOnlyList<Download> Queue => _queue;
 
@@ -64,7 +64,7 @@ public sealed class Downloader : Component
     private static long SizeOf(IEnumerable<Download> files) => (long)files.Sum(file => (double)file.Entry.len);
 
     private static Fault? FaultOf(WebRequest request) =>
-        request.Error is { } error ? new Fault(error, request.FailedToSave) : null;
+        request.Error is { } error ? new Fault(error, request.SaveFault) : null;
 
     /// <returns>Why the file was not accepted; null if it is in place.</returns>
     private static Fault? MoveIn(Download file)
@@ -78,11 +78,11 @@ public sealed class Downloader : Component
             }
 
             File.Delete(file.PartialPath);
-            return new Fault($"\"{file.Entry.name}\" arrived damaged.", OfDisk: false);
+            return new Fault($"\"{file.Entry.name}\" arrived damaged.", OfDisk: null);
         }
         catch (Exception error) when (FileFault.Is(error))
         {
-            return new Fault(error.Message, OfDisk: true);
+            return new Fault(error.Message, error);
         }
     }
 
@@ -105,9 +105,9 @@ public sealed class Downloader : Component
             }
 
             Log.Warning($"The download of {file.Address} failed: {fault.Reason}");
-            if (fault.OfDisk)
+            if (fault.OfDisk is { } diskError)
             {
-                SaveFailed?.Invoke(fault.Reason);
+                SaveFailed?.Invoke(diskError);
                 yield break;
             }
 
@@ -136,6 +136,6 @@ public sealed class Downloader : Component
         while (!request.IsDone);
     }
 
-    /// <param name="OfDisk">Whether the disk refused the file, rather than the server or the link failing.</param>
-    private sealed record Fault(string Reason, bool OfDisk);
+    /// <param name="OfDisk">What the disk raised, when it did not take the file; null when the server or the link failed.</param>
+    private sealed record Fault(string Reason, Exception? OfDisk);
 }

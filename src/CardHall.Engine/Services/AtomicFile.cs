@@ -22,6 +22,13 @@ public sealed class AtomicFile : IDisposable
 
     public Stream Stream => _draft;
 
+    /// <summary>
+    /// Whether a file of that name would be taken for a draft, and removed as one, on a file system that ignores case and
+    /// closing dots and blanks as well.
+    /// </summary>
+    public static bool IsDraft(string name) =>
+        name.TrimEnd('.', ' ').EndsWith(DraftExtension, StringComparison.OrdinalIgnoreCase);
+
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         using var file = new AtomicFile(path, ownerOnly);

@@ -36,8 +36,8 @@ public sealed class WebRequest : IDisposable
 
     public string? Error { get; private set; }
 
-    /// <summary>Whether the <see cref="Error"/> is the local disk's, which refused the file, rather than the server's.</summary>
-    public bool FailedToSave { get; private set; }
+    /// <summary>What the local disk raised, when the <see cref="Error"/> is its own rather than the server's.</summary>
+    public Exception? SaveFault { get; private set; }
 
     /// <summary>The body, once a request without a save path is done.</summary>
     public byte[] Bytes { get; private set; } = [];
@@ -100,7 +100,7 @@ public sealed class WebRequest : IDisposable
         }
     }
 
-    // A full disk is told apart from a broken link: only the player can mend it, and retrying the server does not help.
+    // A fault of the disk is told apart from a broken link: retrying the server does not mend it.
     private T Saving<T>(Func<T> work)
     {
         try
@@ -109,7 +109,7 @@ public sealed class WebRequest : IDisposable
         }
         catch (Exception error) when (FileFault.Is(error))
         {
-            FailedToSave = true;
+            SaveFault = error;
             throw;
         }
     }

@@ -13,7 +13,7 @@ internal static class WebApi
         var memberships = new Memberships(database, options.Time);
         var gifts = new Gifts(database, players);
         var codes = new OneTimePasswords(options.Time, options.Terminal);
-        var identityKey = new Installation(options.DataFolder).KeyFor("identities");
+        var identityKey = IdentityKey(options.DataFolder);
 
         var table = new ActionTable(players);
         new HallActions(ports).AddTo(table);
@@ -24,5 +24,18 @@ internal static class WebApi
         new GiftActions(gifts, memberships, new HallCalendar(options.Time)).AddTo(table);
         new MailActions(gifts).AddTo(table);
         return table;
+    }
+
+    /// <exception cref="LocalBackEndException">The folder's key file is damaged, or no key can be kept in it.</exception>
+    private static byte[] IdentityKey(string folder)
+    {
+        try
+        {
+            return new Installation(folder).KeyFor("identities");
+        }
+        catch (InstallationKeyException error)
+        {
+            throw new LocalBackEndException(error.Message, error);
+        }
     }
 }

@@ -28,6 +28,10 @@ public sealed partial class ServeCommandTests : IDisposable
 
         await AssertRefused(Serve("hall"), "in use by another running back end");
         await AssertRefused(Serve("other", url.Port), $"Port {url.Port} is already in use");
+        var damaged = Directory.CreateDirectory(Path.Combine(_folder.FullName, "damaged", "server")).FullName;
+        File.WriteAllBytes(Path.Combine(damaged, "installation.key"), new byte[10]);
+        await AssertRefused(Serve("damaged"), $"\"installation.key\" in the data folder {damaged} is damaged");
+        Assert.Equal(new byte[10], File.ReadAllBytes(Path.Combine(damaged, "installation.key")));
 
         // The first to sit down has the first turn, so the hand waits with the boots in the pot.
         using var asha = new TablePeer((int)Number(room["port"]), Number(id));

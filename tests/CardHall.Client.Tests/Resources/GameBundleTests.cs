@@ -41,7 +41,8 @@ public sealed class GameBundleTests : ClientTest
         Assert.Equal([false, true, true, true], new[] { "a,1.0;", "a,1.00;", "broken,1;", "empty,1;" }.Select(NeedsDownload));
 
         Driver.Log.Allow("The list of game bundles is unreadable");
-        Assert.DoesNotContain(["new,1;../out,1;", "new,1;/out,1;", "new;"], NeedsDownload);
+        Assert.DoesNotContain(
+            ["new,1;../out,1;", "new,1;/out,1;", "new;", "new,1;a.1.draft,1;", "new,1;a.1.DRAFT.,1;"], NeedsDownload);
 
         // A record that is no XML counts as empty; an entry without a usable name is dropped, and the others stand.
         var record = File.ReadAllText(Record);
@@ -69,7 +70,8 @@ public sealed class GameBundleTests : ClientTest
 
         Assert.Matches("^cut-short:.+;cut-unmeasured:.+;$", downloader.error);
         Assert.Equal(["whole"], XElement.Load(Record).Elements().Select(file => file.Attribute("FileName")!.Value));
-        Assert.Equal(["AssetBundleInfo.XML", "whole"], Directory.GetFiles(App.DataPath).Select(Path.GetFileName).Order());
+        Assert.Equal(
+            ["AssetBundleInfo.XML", "installation.key", "whole"], Directory.GetFiles(App.DataPath).Select(Path.GetFileName).Order());
         Assert.True(NeedsDownload("cut-short,1;"));
     }
 

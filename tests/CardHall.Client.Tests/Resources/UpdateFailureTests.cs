@@ -86,7 +86,8 @@ public sealed class UpdateFailureTests : UpdaterTest
             (() => Server.ReplyRaw("ver", Cut([9, 0, 0, 0, 0, 0, 0, 0], 6)), "Get Server Version Error："),
 
             // A name that leaves the folder, or that would overwrite what the updater keeps there for itself.
-            .. new[] { "../../escaped/file", "ver", "VER.", "ver.tmp", "ver.copied", "Games/a.png.part", "res.1a.draft" }
+            // A name that the folder cannot take, with a file where it must have a folder, is no matter of storage space.
+            .. new[] { "../../escaped/file", "ver", "VER.", "ver.tmp", "ver.copied", "Games/a.png.part", "res.1a.draft", "ver/x" }
                 .Select(name => ((Action)(() => Server.Reply("ver", Listing(name))), "Version file load error")),
             (() => Server.Hold("ver"), "Get Server Version Error：The server does not answer."),
         ];
@@ -108,6 +109,23 @@ public sealed class UpdateFailureTests : UpdaterTest
         Assert.False(Directory.Exists(Path.Join(Driver.Folder, "escaped")));
         Driver.Press("NoBtn");
         Assert.True(Driver.World.QuitRequested);
+    }
+
+    [ClientFact]
+    public void A_download_that_the_folder_cannot_take_is_a_load_error_and_the_check_starts_again()
+    {
+        Driver.Log.Allow("The version files could not be read");
+        var file = PackedFile.Of("a", [.. "a file where a folder is"u8]);
+        Server.Reply("ver", new VersionList(2, [new FileEntry("res", 0, ""), file.Entry, new FileEntry("a/b", 1, "")]).ToBytes());
+        Server.Reply("a", file.Bytes);
+        Driver.Launch(Server.BaseUrl);
+        Accept(Offer);
+        Driver.WaitForText("Version file load error");
+
+        Server.Reply("ver", new VersionList(2, [new FileEntry("res", 0, "")]).ToBytes());
+        Accept("Retry");
+        Driver.ReachSignIn();
+        Assert.Equal(2, Server.Sent("ver").Count);
     }
 
     [ClientFact]

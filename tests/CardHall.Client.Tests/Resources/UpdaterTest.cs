@@ -17,6 +17,9 @@ public abstract class UpdaterTest : ClientTest
 
     private const string SeenLabel = "Assets/HotUpdateResources/Games/Teenpatti/UI/New/lab_belook.png";
 
+    // The system's number for a full disk, which the runtime gives its error on Linux.
+    private const int NoSpaceLeft = 28;
+
     private readonly Func<string, FileStreamOptions, FileStream> _disk = Disk.OpenForWriting;
 
     protected UpdaterTest()
@@ -72,7 +75,7 @@ public abstract class UpdaterTest : ClientTest
     /// <summary>Stands in for a full disk on which the files of these names, or their drafts and partial downloads, fail.</summary>
     protected void FillDisk(params string[] names) => Disk.OpenForWriting = (path, options) =>
         names.Any(name => Regex.Replace(path, @"(\.[0-9a-f]{32}\.draft|\.part)$", "") == Path.GetFullPath(Saved(name)))
-            ? throw new IOException($"No space left on device : '{path}'")
+            ? throw new IOException($"No space left on device : '{path}'", NoSpaceLeft)
             : _disk(path, options);
 
     protected void Accept(string dialog)

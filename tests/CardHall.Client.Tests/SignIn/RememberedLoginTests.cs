@@ -1,4 +1,5 @@
 using CardHall.Client.Shell;
+using CardHall.Desktop;
 using CardHall.Desktop.StandIns;
 using CardHall.Engine.Services;
 
@@ -28,6 +29,33 @@ public sealed class RememberedLoginTests
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, mode);
         }
 
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void The_client_refuses_to_start_on_a_key_file_that_it_cannot_read_or_write_and_leaves_it_as_it_was()
+    {
+        var folder = Directory.CreateTempSubdirectory("cardhall-");
+        var key = Path.Combine(folder.FullName, Installation.FileName);
+        File.WriteAllBytes(key, [.. "0123456789"u8]);
+        var refusal = Assert.Throws<StartException>(() => SignInStandIns.Create(folder.FullName));
+        Assert.Contains($"\"{Installation.FileName}\" in the data folder", refusal.Message, StringComparison.Ordinal);
+        Assert.Equal("0123456789"u8, File.ReadAllBytes(key));
+
+        File.Delete(key);
+        var disk = Disk.OpenForWriting;
+        Disk.OpenForWriting = (_, _) => throw new IOException("No space left on device");
+        try
+        {
+            var refused = Assert.Throws<StartException>(() => SignInStandIns.Create(folder.FullName));
+            Assert.Contains("cannot be written", refused.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Disk.OpenForWriting = disk;
+        }
+
+        Assert.False(Path.Exists(key));
         folder.Delete(recursive: true);
     }
 

@@ -26,6 +26,46 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal("张伟", Settings.GetString("userName"));
     }
 
+    [Fact]
+    public void Drafts_that_a_kill_left_in_the_data_folder_are_removed_at_start_and_the_files_they_were_for_stay()
+    {
+        Settings.SetString("userName", "张伟");
+        string[] left = ["settings.json", "AssetBundleInfo.XML", "a.bundle", "a.bundle"];
+        foreach (var (index, name) in left.Index())
+            File.WriteAllText(Path.Combine(App.DataPath, $"{name}.{index:D32}.draft"), "{\"userName\": \"cut");
+        string[] others = ["AssetBundleInfo.XML", "a.bundle", $"DLC/res.{0:D32}.draft", $"server/installation.key.{0:D32}.draft"];
+        foreach (var name in others)
+            AtomicFile.Write(Path.Combine(App.DataPath, name), "kept"u8);
+
+        using var nextStart = new World(World.Host);
+
+        Assert.Equal("张伟", Settings.GetString("userName"));
+        var kept = Directory.GetFiles(App.DataPath, "*", SearchOption.AllDirectories);
+        Assert.Equal(
+            others.Append("settings.json").Order(),
+            kept.Select(path => Path.GetRelativePath(App.DataPath, path).Replace('\\', '/')).Order());
+    }
+
+    [Fact]
+    public void Only_a_full_disk_or_a_write_that_is_not_allowed_counts_as_refused()
+    {
+        var taken = Path.Combine(App.DataPath, "ver");
+        AtomicFile.Write(taken, "list"u8);
+        Assert.False(FileFault.IsRefusedWrite(Assert.ThrowsAny<IOException>(() => Directory.CreateDirectory(taken + "/x"))));
+        Assert.False(FileFault.IsRefusedWrite(new InvalidDataException("No version list.")));
+        Assert.True(FileFault.IsRefusedWrite(new UnauthorizedAccessException("Access to the path is denied.")));
+        if (OperatingSystem.IsLinux())
+        {
+            // The device that is always full, written as the runtime writes any file.
+            Assert.True(FileFault.IsRefusedWrite(Assert.ThrowsAny<IOException>(() =>
+            {
+                using var full = new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
+                full.Write(new byte[4096]);
+                full.Flush();
+            })));
+        }
+    }
+
     [Theory]
     [InlineData("https://example.test/pay?a=1&b=2", true)]
     [InlineData("file:///etc/passwd", false)]

@@ -99,7 +99,7 @@ public sealed class AssetBundleDownloader
     {
         foreach (var item in list.Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (item.Split(',') is not [var name, var version, ..] || !SafeName.IsSafe(name))
+            if (item.Split(',') is not [var name, var version, ..] || !AssetBundleXMLUtils.IsUsableName(name))
             {
                 Log.Error($"The list of game bundles is unreadable at \"{item}\".");
                 m_AssetBundleInfos.Clear();

@@ -39,7 +39,7 @@ public static class AssetBundleXMLUtils
             foreach (var file in XElement.Load(reader).Elements())
             {
                 // Such an entry names no bundle that could be on disk; the others still say which are.
-                if (Read(file, c_sFileName) is var name && !SafeName.IsSafe(name))
+                if (Read(file, c_sFileName) is var name && !IsUsableName(name))
                 {
                     Log.Warning($"An entry of the record of the game bundles has no usable name, \"{name}\", and is skipped.");
                     continue;
@@ -68,6 +68,9 @@ public static class AssetBundleXMLUtils
     }
 
     internal static string LocalPath(string name) => $"{App.DataPath}/{name}";
+
+    /// <summary>Whether a bundle can go by that name: it stays inside the folder, and no draft is taken for it, nor it for one.</summary>
+    internal static bool IsUsableName(string name) => SafeName.IsSafe(name) && !AtomicFile.IsDraft(name);
 
     private static string Read(XElement file, string attribute) => file.Attribute(attribute)?.Value ?? "";
 }

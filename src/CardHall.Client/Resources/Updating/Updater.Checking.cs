@@ -52,11 +52,7 @@ public sealed partial class Updater
     }
 
     /// <summary>Deletes the files of that ending in every folder of the update.</summary>
-    private void RemoveAll(string extension)
-    {
-        foreach (var leftover in Directory.GetFiles(_savePath, $"*{extension}", SearchOption.AllDirectories))
-            File.Delete(leftover);
-    }
+    private void RemoveAll(string extension) => Leftovers.Remove(_savePath, extension, SearchOption.AllDirectories);
 
     private VersionStore NewStore() => new(_savePath, BuiltInListName, CopiedListName);
 
@@ -178,18 +174,32 @@ public sealed partial class Updater
 
     private void OfferRetry(string text) => AskOrQuit("Tip", text, "Retry", StartUpdate);
 
-    private void OfferSaveRetry(string reason, Action retry)
+    /// <summary>
+    /// Offers the retry that can mend a fault of the version files. Only room on the device, or leave to write, mends a refused
+    /// write, and then the work is tried again as it stood. Any other fault lies in the server's list, such as a name that
+    /// wants a folder where a file is, and the check starts again with the list fetched anew.
+    /// </summary>
+    private void OfferFileRetry(Exception error, Action retry)
     {
-        Log.Error($"The update folder refused a file: {reason}");
-        AskOrQuit("Tip", SaveError, "Retry", retry);
+        if (FileFault.IsRefusedWrite(error))
+        {
+            Log.Error($"The update folder refused a file: {error.Message}");
+            AskOrQuit("Tip", SaveError, "Retry", retry);
+            return;
+        }
+
+        Log.Error($"The version files could not be read or written: {error.Message}");
+        if (_step == Step.Download)
+            _step = Step.Versions;
+        OfferRetry("Version file load error");
     }
 
-    /// <returns>Whether the disk took the request's file, if it has one. If not, the player may retry once there is room.</returns>
+    /// <returns>Whether the disk took the request's file, if it has one. If not, the player may retry.</returns>
     private bool IsSaved(WebRequest request)
     {
-        if (request.FailedToSave)
-            OfferSaveRetry(request.Error!, StartUpdate);
-        return !request.FailedToSave;
+        if (request.SaveFault is { } error)
+            OfferFileRetry(error, StartUpdate);
+        return request.SaveFault is null;
     }
 
     /// <summary>Does work on the version files. If it fails, the player may try the current step again.</summary>
@@ -200,16 +210,9 @@ public sealed partial class Updater
             work();
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Malformed files are the server's fault; what else the disk raises, only room on the device mends.
-            OfferSaveRetry(error.Message, StartUpdate);
-            return false;
-        }
         catch (Exception error)
         {
-            Log.Error($"The version files could not be read or written: {error.Message}");
-            OfferRetry("Version file load error");
+            OfferFileRetry(error, StartUpdate);
             return false;
         }
     }

@@ -131,7 +131,7 @@ public sealed partial class Updater : Component, IUpdateListener, IReachabilityL
         _downloader.Progressed += OnUpdate;
         _downloader.Finished += OnComplete;
         _downloader.Failed += error => AskOrQuit("Tip", $"Download error：{error}", "Retry", _downloader.Start);
-        _downloader.SaveFailed += reason => OfferSaveRetry(reason, _downloader.Start);
+        _downloader.SaveFailed += error => OfferFileRetry(error, _downloader.Start);
         _monitor = Owner.Require<ReachabilityMonitor>();
         _monitor.Listener = this;
 
