@@ -22,14 +22,14 @@ public sealed partial class GameProcessManager
 
     public void Do_MatchEnterPush(object[] args)
     {
-        if (Decode(() => RoomAmounts.Checked((PlayerRoomDTO)args[0])) is not null)
+        if (Decode(() => RoomValues.Checked((PlayerRoomDTO)args[0])) is not null)
             Events.Brocast(PLAYERENTER_NOTIFY, args);
     }
 
     /// <summary>An unreadable snapshot counts as none: the table cannot be shown without it.</summary>
     public void Do_SyncDataResp(object[] args)
     {
-        if (Decode(() => RoomAmounts.Checked((SyncRoomDTO_50000100)args[0])) is null)
+        if (Decode(() => RoomValues.Checked((SyncRoomDTO_50000100)args[0])) is null)
             return;
         TeenPattiRootManager._syncReceived = true;
         MessageUI.Instance.CloseAll();
@@ -77,19 +77,20 @@ public sealed partial class GameProcessManager
     private static MatchRoomDTO CheckedRoom(MatchRoomDTO room) =>
         room.playerDTOList.Count <= GameDataControl.SeatCount
         && room.playerDTOList.TrueForAll(seat => seat is { playerInfo: not null, playerRoomState: not null })
-            ? RoomAmounts.Checked(room)
+            ? RoomValues.Checked(room)
             : throw new InvalidDataException("The list of players does not fit the table.");
 
     private static TableEvent? ReadProcess(ProcessDTO_50000100 process) => process.processID switch
     {
         GAME_TEENPATTI_GAMEPROCESS_STANDBY => new(WAITSTART_NOTIFY),
         GAME_TEENPATTI_GAMEPROCESS_TRYSTART => new(GAMETRYSTART_NOTIFY, UniversalUtil.ByteArrayToString(process.data)),
-        GAME_TEENPATTI_GAMEPROCESS_START => new(GAMESTART_NOTIFY, UniversalUtil.ByteArrayToString(process.data)),
-        GAME_TEENPATTI_GAMEPROCESS_BOOT when RoomAmounts.Checked(PbHelper.Parse<ChipsInfo>(process.data)) is var chips =>
+        GAME_TEENPATTI_GAMEPROCESS_START =>
+            new(GAMESTART_NOTIFY, RoomValues.PlayerId(UniversalUtil.ByteArrayToString(process.data))),
+        GAME_TEENPATTI_GAMEPROCESS_BOOT when RoomValues.Checked(PbHelper.Parse<ChipsInfo>(process.data)) is var chips =>
             new(PLAYERBOOT_NOTIFY, chips.nowPlayerChips, chips.nowRoomTotalChips),
         GAME_TEENPATTI_GAMEPROCESS_SENDCARD => new(DEALCARD_NOTIFY),
         GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK
-            when RoomAmounts.Checked(PbHelper.Parse<CurrentPlayerOperateDTO>(process.data)) is var turn =>
+            when RoomValues.Checked(PbHelper.Parse<CurrentPlayerOperateDTO>(process.data)) is var turn =>
             new(PLAYERCOMMAND_NOTIFY, turn.CurrentPlayerID, turn.Countdown, turn.CurrentMinChipChaal, turn.CurrentCanShowCheck),
         GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK when PbHelper.Parse<CurrentPlayerOperateDTO>(process.data) is var request =>
             new(SHOWCHECK_NOTIFY, request.CurrentPlayerID, request.ShowCheckReqPlayerId, request.LeftCountdown),
@@ -115,7 +116,7 @@ public sealed partial class GameProcessManager
 
     private static TableEvent ReadStake(string name, PlayerOperateDTO operation)
     {
-        var chips = RoomAmounts.Checked(PbHelper.Parse<ChipsInfo>(operation.data));
+        var chips = RoomValues.Checked(PbHelper.Parse<ChipsInfo>(operation.data));
         return new(name, operation.playerID, chips.nowPlayerChips, chips.nowRoomTotalChips, chips.nowPlayerRemainChips);
     }
 

@@ -1,12 +1,14 @@
+using System.Globalization;
 using TServerBase.Protobuf;
 
 namespace TeenPattiBase_50000100;
 
 /// <summary>
-/// The amounts of the room's messages that the table shows or stakes. One that is not a finite number makes its message
-/// unreadable, as it makes a coin reply of the web server: a label would show "NaN", and an own stake could go out as it.
+/// The values of the room's messages that the table shows, stakes or acts on. One that it cannot use makes its message
+/// unreadable, as an amount that is no number makes a coin reply of the web server: a label would show "NaN" and an own stake
+/// could go out as it, and a start without a banker would take back into the hand those who packed.
 /// </summary>
-internal static class RoomAmounts
+internal static class RoomValues
 {
     /// <exception cref="InvalidDataException">An amount is not finite.</exception>
     public static ChipsInfo Checked(ChipsInfo chips) =>
@@ -32,6 +34,12 @@ internal static class RoomAmounts
         snapshot.playerDTOList.ForEach(seat => Checked(seat));
         return Checked(snapshot, snapshot.nowRoomTotalChips);
     }
+
+    /// <summary>A player's id as the room writes it, in decimal.</summary>
+    /// <exception cref="InvalidDataException">The text is not a 64-bit integer.</exception>
+    public static string PlayerId(string text) => long.TryParse(text, CultureInfo.InvariantCulture, out _)
+        ? text
+        : throw new InvalidDataException("A player id is not a number.");
 
     private static T Checked<T>(T record, params ReadOnlySpan<double> amounts)
     {
