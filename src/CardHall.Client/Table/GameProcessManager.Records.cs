@@ -94,8 +94,8 @@ public sealed partial class GameProcessManager
             new(PLAYERCOMMAND_NOTIFY, turn.CurrentPlayerID, turn.Countdown, turn.CurrentMinChipChaal, turn.CurrentCanShowCheck),
         GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK when PbHelper.Parse<CurrentPlayerOperateDTO>(process.data) is var request =>
             new(SHOWCHECK_NOTIFY, request.CurrentPlayerID, request.ShowCheckReqPlayerId, request.LeftCountdown),
-        GAME_TEENPATTI_GAMEPROCESS_END when PbHelper.Parse<GameSettleDTO_50000100>(process.data) is var end =>
-            new(GAMEEND_NOTIFY, end.winnerID, end.WinnerRamainCoin, end.WinnerCardType, end.settlePlayerCardInfo),
+        GAME_TEENPATTI_GAMEPROCESS_END when PbHelper.Parse<GameSettleDTO_50000100>(process.data) is var end => new(
+            GAMEEND_NOTIFY, end.winnerID, end.WinnerRamainCoin, end.WinnerCardType, end.settlePlayerCardInfo.ConvertAll(Whole)),
         _ => null,
     };
 
@@ -104,7 +104,7 @@ public sealed partial class GameProcessManager
         GAME_TEENPATTI_PLAYEROPERATE_PACKED => new(PLAYERPACKED_NOTIFY, operation.playerID),
         GAME_TEENPATTI_PLAYEROPERATE_TIMEOUT => new(PLAYERTIMEDOUT_NOTIFY, operation.playerID),
         GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN when PlayerUtil.IsOwn(operation.playerID) =>
-            new(PLAYERSEEN_NOTIFY, Variant.SeenArguments(PbHelper.Parse<PlayerCardDTO_50000100>(operation.data))),
+            new(PLAYERSEEN_NOTIFY, Variant.SeenArguments(Whole(PbHelper.Parse<PlayerCardDTO_50000100>(operation.data)))),
         GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN => new(PLAYERSEEN_NOTIFY, operation.playerID),
         GAME_TEENPATTI_PLAYEROPERATE_BILND => ReadStake(PLAYERBLIND_NOTIFY, operation),
         GAME_TEENPATTI_PLAYEROPERATE_CHAAL => ReadStake(PLAYERCHAAL_NOTIFY, operation),
@@ -125,6 +125,10 @@ public sealed partial class GameProcessManager
         var result = PbHelper.Parse<SHOWCHECKDTO_50000100>(operation.data);
         var receiver = new ComparedHand(result.playerCardInfo.FindAll(hand => hand.playerID == operation.playerID));
         var starter = new ComparedHand(result.playerCardInfo.FindAll(hand => hand.playerID != operation.playerID));
+
+        // The server may keep the hands from those who only watch.
+        var takesPart = PlayerUtil.IsOwn(receiver.Last.playerID) || PlayerUtil.IsOwn(starter.Last.playerID);
+        result.playerCardInfo.ForEach(hand => RoomValues.Checked(hand, Variant.ShownLists(hand), mayBeKept: !takesPart));
         object[] seconds = Variant.SecondList(receiver.Last) is null
             ? []
             : [receiver.Cards(Variant.SecondList), starter.Cards(Variant.SecondList)];
@@ -137,6 +141,9 @@ public sealed partial class GameProcessManager
             ]);
     }
 
+    private static PlayerCardDTO_50000100 Whole(PlayerCardDTO_50000100 hand) =>
+        RoomValues.Checked(hand, Variant.ShownLists(hand));
+
     private sealed record TableEvent(string Name, params object[] Arguments)
     {
         public void Fire() => Events.Brocast(Name, Arguments);
@@ -147,7 +154,6 @@ public sealed partial class GameProcessManager
     {
         public PlayerCardDTO_50000100 Last => Entries.LastOrDefault() ?? new PlayerCardDTO_50000100();
 
-        /// <exception cref="ArgumentException">There are more cards than a hand has.</exception>
         public int[] Cards(Func<PlayerCardDTO_50000100, List<CardDTO>?> list)
         {
             var ids = new int[GameDataControl._maxCardNum];

@@ -225,6 +225,48 @@ public sealed class BadMessageTests : TableTest
         Assert.True(Driver.IsShown("Sit_1/Bg/Zhuang"));
     }
 
+    [ClientFact]
+    public void A_hand_of_other_than_three_cards_is_unreadable_wherever_it_arrives()
+    {
+        SitAlone();
+        var own = PlayerUtil.OwnId;
+        (string Hand, Action Send)[] cases =
+        [
+            ("own, two", () => Operation(own, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Hand(own, 102, 213))),
+            ("own, four", () => Operation(own, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Hand(own, 102, 213, 314, 405))),
+            ("own, none", () => Operation(own, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Hand(own))),
+            ("compared with own", () => Operation(
+                own, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(own, 102, 213, 314), Hand(1, 202, 303)))),
+            ("compared, kept from own", () => Operation(
+                own, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(own, 102, 213, 314), Hand(1)))),
+            ("compared by others", () => Operation(
+                2, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(2, 102, 213), Hand(1)))),
+            ("settled, two", () => Settle(Hand(own, 102, 213, 314), Hand(1, 202, 303))),
+            ("settled, four", () => Settle(Hand(own, 102, 213, 314), Hand(1, 202, 303, 404, 105))),
+            ("settled, none", () => Settle(Hand(own, 102, 213, 314), Hand(1))),
+        ];
+        foreach (var (hand, send) in cases)
+        {
+            Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY);
+            Room(10, Player(own, seat: 0), Player(1, seat: 1), Player(2, seat: 2));
+            Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
+            var dropped = DroppedCount();
+            send();
+            Driver.Advance(2);
+            Assert.Equal(
+                (hand, Backs, Backs, Backs, false, 1),
+                (hand, Faces(Own), Faces(1), Faces(2), Data.isSeen, DroppedCount() - dropped));
+            Assert.DoesNotContain(["ShowComponent", "GameUIRoot/Win", "GameUIRoot/Lose"], Driver.IsShown);
+        }
+
+        void Settle(params PlayerCardDTO_50000100[] hands)
+        {
+            var end = new GameSettleDTO_50000100 { winnerID = own };
+            end.settlePlayerCardInfo.AddRange(hands);
+            Step(GAME_TEENPATTI_GAMEPROCESS_END, end);
+        }
+    }
+
     private int DroppedCount() =>
         Driver.Log.Lines.Count(line => line.Contains("A message of the room was dropped", StringComparison.Ordinal));
 
