@@ -22,14 +22,14 @@ public sealed partial class GameProcessManager
 
     public void Do_MatchEnterPush(object[] args)
     {
-        if (Decode(() => RoomAmounts.Checked((PlayerRoomDTO)args[0])) is not null)
+        if (Decode(() => RoomValues.Checked((PlayerRoomDTO)args[0])) is not null)
             Events.Brocast(PLAYERENTER_NOTIFY, args);
     }
 
     /// <summary>An unreadable snapshot counts as none: the table cannot be shown without it.</summary>
     public void Do_SyncDataResp(object[] args)
     {
-        if (Decode(() => RoomAmounts.Checked((SyncRoomDTO_50000100)args[0])) is null)
+        if (Decode(() => RoomValues.Checked((SyncRoomDTO_50000100)args[0])) is null)
             return;
         TeenPattiRootManager._syncReceived = true;
         MessageUI.Instance.CloseAll();
@@ -77,24 +77,25 @@ public sealed partial class GameProcessManager
     private static MatchRoomDTO CheckedRoom(MatchRoomDTO room) =>
         room.playerDTOList.Count <= GameDataControl.SeatCount
         && room.playerDTOList.TrueForAll(seat => seat is { playerInfo: not null, playerRoomState: not null })
-            ? RoomAmounts.Checked(room)
+            ? RoomValues.Checked(room)
             : throw new InvalidDataException("The list of players does not fit the table.");
 
     private static TableEvent? ReadProcess(ProcessDTO_50000100 process) => process.processID switch
     {
         GAME_TEENPATTI_GAMEPROCESS_STANDBY => new(WAITSTART_NOTIFY),
         GAME_TEENPATTI_GAMEPROCESS_TRYSTART => new(GAMETRYSTART_NOTIFY, UniversalUtil.ByteArrayToString(process.data)),
-        GAME_TEENPATTI_GAMEPROCESS_START => new(GAMESTART_NOTIFY, UniversalUtil.ByteArrayToString(process.data)),
-        GAME_TEENPATTI_GAMEPROCESS_BOOT when RoomAmounts.Checked(PbHelper.Parse<ChipsInfo>(process.data)) is var chips =>
+        GAME_TEENPATTI_GAMEPROCESS_START =>
+            new(GAMESTART_NOTIFY, RoomValues.PlayerId(UniversalUtil.ByteArrayToString(process.data))),
+        GAME_TEENPATTI_GAMEPROCESS_BOOT when RoomValues.Checked(PbHelper.Parse<ChipsInfo>(process.data)) is var chips =>
             new(PLAYERBOOT_NOTIFY, chips.nowPlayerChips, chips.nowRoomTotalChips),
         GAME_TEENPATTI_GAMEPROCESS_SENDCARD => new(DEALCARD_NOTIFY),
         GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK
-            when RoomAmounts.Checked(PbHelper.Parse<CurrentPlayerOperateDTO>(process.data)) is var turn =>
+            when RoomValues.Checked(PbHelper.Parse<CurrentPlayerOperateDTO>(process.data)) is var turn =>
             new(PLAYERCOMMAND_NOTIFY, turn.CurrentPlayerID, turn.Countdown, turn.CurrentMinChipChaal, turn.CurrentCanShowCheck),
         GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK when PbHelper.Parse<CurrentPlayerOperateDTO>(process.data) is var request =>
             new(SHOWCHECK_NOTIFY, request.CurrentPlayerID, request.ShowCheckReqPlayerId, request.LeftCountdown),
-        GAME_TEENPATTI_GAMEPROCESS_END when PbHelper.Parse<GameSettleDTO_50000100>(process.data) is var end =>
-            new(GAMEEND_NOTIFY, end.winnerID, end.WinnerRamainCoin, end.WinnerCardType, end.settlePlayerCardInfo),
+        GAME_TEENPATTI_GAMEPROCESS_END when PbHelper.Parse<GameSettleDTO_50000100>(process.data) is var end => new(
+            GAMEEND_NOTIFY, end.winnerID, end.WinnerRamainCoin, end.WinnerCardType, end.settlePlayerCardInfo.ConvertAll(Whole)),
         _ => null,
     };
 
@@ -103,7 +104,7 @@ public sealed partial class GameProcessManager
         GAME_TEENPATTI_PLAYEROPERATE_PACKED => new(PLAYERPACKED_NOTIFY, operation.playerID),
         GAME_TEENPATTI_PLAYEROPERATE_TIMEOUT => new(PLAYERTIMEDOUT_NOTIFY, operation.playerID),
         GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN when PlayerUtil.IsOwn(operation.playerID) =>
-            new(PLAYERSEEN_NOTIFY, Variant.SeenArguments(PbHelper.Parse<PlayerCardDTO_50000100>(operation.data))),
+            new(PLAYERSEEN_NOTIFY, Variant.SeenArguments(Whole(PbHelper.Parse<PlayerCardDTO_50000100>(operation.data)))),
         GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN => new(PLAYERSEEN_NOTIFY, operation.playerID),
         GAME_TEENPATTI_PLAYEROPERATE_BILND => ReadStake(PLAYERBLIND_NOTIFY, operation),
         GAME_TEENPATTI_PLAYEROPERATE_CHAAL => ReadStake(PLAYERCHAAL_NOTIFY, operation),
@@ -115,7 +116,7 @@ public sealed partial class GameProcessManager
 
     private static TableEvent ReadStake(string name, PlayerOperateDTO operation)
     {
-        var chips = RoomAmounts.Checked(PbHelper.Parse<ChipsInfo>(operation.data));
+        var chips = RoomValues.Checked(PbHelper.Parse<ChipsInfo>(operation.data));
         return new(name, operation.playerID, chips.nowPlayerChips, chips.nowRoomTotalChips, chips.nowPlayerRemainChips);
     }
 
@@ -124,6 +125,10 @@ public sealed partial class GameProcessManager
         var result = PbHelper.Parse<SHOWCHECKDTO_50000100>(operation.data);
         var receiver = new ComparedHand(result.playerCardInfo.FindAll(hand => hand.playerID == operation.playerID));
         var starter = new ComparedHand(result.playerCardInfo.FindAll(hand => hand.playerID != operation.playerID));
+
+        // The server may keep the hands from those who only watch.
+        var takesPart = PlayerUtil.IsOwn(receiver.Last.playerID) || PlayerUtil.IsOwn(starter.Last.playerID);
+        result.playerCardInfo.ForEach(hand => RoomValues.Checked(hand, Variant.ShownLists(hand), mayBeKept: !takesPart));
         object[] seconds = Variant.SecondList(receiver.Last) is null
             ? []
             : [receiver.Cards(Variant.SecondList), starter.Cards(Variant.SecondList)];
@@ -136,6 +141,9 @@ public sealed partial class GameProcessManager
             ]);
     }
 
+    private static PlayerCardDTO_50000100 Whole(PlayerCardDTO_50000100 hand) =>
+        RoomValues.Checked(hand, Variant.ShownLists(hand));
+
     private sealed record TableEvent(string Name, params object[] Arguments)
     {
         public void Fire() => Events.Brocast(Name, Arguments);
@@ -146,7 +154,6 @@ public sealed partial class GameProcessManager
     {
         public PlayerCardDTO_50000100 Last => Entries.LastOrDefault() ?? new PlayerCardDTO_50000100();
 
-        /// <exception cref="ArgumentException">There are more cards than a hand has.</exception>
         public int[] Cards(Func<PlayerCardDTO_50000100, List<CardDTO>?> list)
         {
             var ids = new int[GameDataControl._maxCardNum];

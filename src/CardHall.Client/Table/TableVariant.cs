@@ -23,6 +23,9 @@ public class TableVariant : Component
     /// <summary>A further list of a hand's cards, which <see cref="EventID.PLAYERAGREESHOW_NOTIFY"/> carries last.</summary>
     public virtual List<CardDTO>? SecondList(PlayerCardDTO_50000100 hand) => null;
 
+    /// <summary>The lists of a hand that this game shows somewhere; each must hold the whole hand.</summary>
+    public virtual IEnumerable<List<CardDTO>> ShownLists(PlayerCardDTO_50000100 hand) => [hand.cardInfoList];
+
     /// <summary>The signed-in player's cards are about to be turned up.</summary>
     public virtual void OnOwnSeen(PlayerInfo player, object[] args)
     {

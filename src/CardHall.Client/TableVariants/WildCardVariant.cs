@@ -14,6 +14,9 @@ public abstract class WildCardVariant : TableVariant
 
     public abstract override List<CardDTO> SecondList(PlayerCardDTO_50000100 hand);
 
+    public override IEnumerable<List<CardDTO>> ShownLists(PlayerCardDTO_50000100 hand) =>
+        [hand.cardInfoList, SeenCards(hand), SecondList(hand)];
+
     public override void ShowCompared(PlayerInfo player, int[] cards, int[]? secondCards) => player.ChangeCard(secondCards);
 
     public override void ShowSettled(PlayerInfo player, PlayerCardDTO_50000100 hand)

@@ -186,6 +186,90 @@ public sealed class BadMessageTests : TableTest
         ShowAfter(1, "table-watcher");
     }
 
+    [ClientFact]
+    public void A_start_banner_never_stands_over_a_dealt_hand_and_a_start_without_a_banker_is_dropped()
+    {
+        SitAlone();
+        Room(10, Player(PlayerUtil.OwnId, seat: 0), Player(1, seat: 1));
+        (string Step, Action Send)[] laterSteps =
+        [
+            ("boot", () => Step(GAME_TEENPATTI_GAMEPROCESS_BOOT, new ChipsInfo { nowPlayerChips = 10, nowRoomTotalChips = 20 })),
+            ("deal", () => Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD)),
+            ("turn", () => Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, OwnTurn(milliseconds: 20000))),
+            ("side show", () => Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, OwnTurn(milliseconds: 9000))),
+            ("end", () => Step(GAME_TEENPATTI_GAMEPROCESS_END, new GameSettleDTO_50000100 { winnerID = 1 })),
+        ];
+        foreach (var (step, send) in laterSteps)
+        {
+            Step(GAME_TEENPATTI_GAMEPROCESS_START, "1"u8.ToArray());
+            Assert.True(Driver.IsShown("StartGame"), step);
+            send();
+            Assert.Equal((step, false), (step, Driver.IsShown("StartGame")));
+        }
+
+        // A start whose banker is no number would take the one who packed back into the hand, under the banner.
+        Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY);
+        Step(GAME_TEENPATTI_GAMEPROCESS_START, "1"u8.ToArray());
+        Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
+        Operation(1, GAME_TEENPATTI_PLAYEROPERATE_PACKED);
+        Sounds.Clear();
+        string[] garbled = ["", "x", "1.5", "0x1", "NaN", "99999999999999999999"];
+        var dropped = DroppedCount();
+        foreach (var banker in garbled)
+            Step(GAME_TEENPATTI_GAMEPROCESS_START, Encoding.UTF8.GetBytes(banker));
+        ShowAfter(1.5, "table-garbled-start");
+        Assert.Equal(
+            (false, 1, dropped + garbled.Length),
+            (Driver.IsShown("StartGame"), PlayerUtil.GetValidPlayerCount(), DroppedCount()));
+        Assert.DoesNotContain(ClipName.Start, Sounds);
+        Assert.True(Driver.IsShown("Sit_1/Bg/Zhuang"));
+    }
+
+    [ClientFact]
+    public void A_hand_of_other_than_three_cards_is_unreadable_wherever_it_arrives()
+    {
+        SitAlone();
+        var own = PlayerUtil.OwnId;
+        (string Hand, Action Send)[] cases =
+        [
+            ("own, two", () => Operation(own, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Hand(own, 102, 213))),
+            ("own, four", () => Operation(own, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Hand(own, 102, 213, 314, 405))),
+            ("own, none", () => Operation(own, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Hand(own))),
+            ("compared with own", () => Operation(
+                own, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(own, 102, 213, 314), Hand(1, 202, 303)))),
+            ("compared, kept from own", () => Operation(
+                own, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(own, 102, 213, 314), Hand(1)))),
+            ("compared by others", () => Operation(
+                2, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(2, 102, 213), Hand(1)))),
+            ("settled, two", () => Settle(Hand(own, 102, 213, 314), Hand(1, 202, 303))),
+            ("settled, four", () => Settle(Hand(own, 102, 213, 314), Hand(1, 202, 303, 404, 105))),
+            ("settled, none", () => Settle(Hand(own, 102, 213, 314), Hand(1))),
+        ];
+        foreach (var (hand, send) in cases)
+        {
+            Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY);
+            Room(10, Player(own, seat: 0), Player(1, seat: 1), Player(2, seat: 2));
+            Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
+            var dropped = DroppedCount();
+            send();
+            Driver.Advance(2);
+            Assert.Equal(
+                (hand, Backs, Backs, Backs, false, 1),
+                (hand, Faces(Own), Faces(1), Faces(2), Data.isSeen, DroppedCount() - dropped));
+            Assert.DoesNotContain(["ShowComponent", "GameUIRoot/Win", "GameUIRoot/Lose"], Driver.IsShown);
+        }
+
+        void Settle(params PlayerCardDTO_50000100[] hands)
+        {
+            var end = new GameSettleDTO_50000100 { winnerID = own };
+            end.settlePlayerCardInfo.AddRange(hands);
+            Step(GAME_TEENPATTI_GAMEPROCESS_END, end);
+        }
+    }
+
+    private int DroppedCount() =>
+        Driver.Log.Lines.Count(line => line.Contains("A message of the room was dropped", StringComparison.Ordinal));
+
     private static CurrentPlayerOperateDTO OwnTurn(int milliseconds, double minimum = 20) => new()
     {
         CurrentPlayerID = PlayerUtil.OwnId,

@@ -96,30 +96,59 @@ public sealed class WildCardTests : TableTest
     }
 
     [ClientFact]
-    public void Odd_lists_leave_cards_alone_and_a_late_re_facing_spares_an_empty_seat_and_a_new_hand()
+    public void Odd_lists_are_unreadable_and_a_late_re_facing_spares_an_empty_seat_and_a_new_hand()
     {
         SitAlone(AK47);
-        Room(10, Player(PlayerUtil.OwnId, seat: 0), Player(1, seat: 1), Player(2, seat: 2));
+        var ownId = PlayerUtil.OwnId;
+        Room(10, Player(ownId, seat: 0), Player(1, seat: 1), Player(2, seat: 2));
         Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
-        var (own, leaver, other) = (Hand(PlayerUtil.OwnId, 102, 0, 999), Hand(1, 202), Hand(2, 302, 303, 304, 305));
-        leaver.changeKingCardInfoList.AddRange(Cards(414, 314, 214));
-        other.changeKingCardInfoList.AddRange(Cards(413, 313));
-        var end = new GameSettleDTO_50000100 { winnerID = 2, settlePlayerCardInfo = { own, leaver, other } };
+        var (own, leaver, other) = (Dealt(ownId, [102, 0, 999], [102, 0, 999]), Dealt(1, [202, 203, 204], [414, 314, 214]),
+            Dealt(2, [302, 303, 304], [413, 313, 304]));
 
-        Step(GAME_TEENPATTI_GAMEPROCESS_END, end);
+        // Each list that the game shows holds the whole hand, the one with the wild cards replaced too.
+        Action[] odd =
+        [
+            () => Settle(own, leaver, Dealt(2, [302, 303], [413, 313, 304])),
+            () => Settle(own, leaver, Dealt(2, [302, 303, 304], [413, 313])),
+            () => Settle(own, leaver, Dealt(2, [302, 303, 304, 305], [413, 313, 304, 305])),
+            () => Operation(ownId, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Dealt(ownId, [102, 213, 314], [102, 213])),
+        ];
+        foreach (var send in odd)
+            send();
+        Driver.Advance(3);
+        Assert.Equal((Backs, Backs, Backs, false), (Faces(Own), Faces(1), Faces(2), Data.isSeen));
+
+        // An id without a face leaves its card as it is.
+        Settle(own, leaver, other);
         WaitForFaces(2, "302 303 304");
-        Assert.Equal(("102 back back", "202 back back"), (Faces(Own), Faces(1)));
+        Assert.Equal(("102 back back", "202 203 204"), (Faces(Own), Faces(1)));
         Leave(1);
         Enter(Player(3, seat: 1));
         Place(1).Require<SitObject>().GetCard();
         WaitForFaces(2, "413 313 304");
         Assert.Equal(("102 back back", Backs), (Faces(Own), Faces(1)));
 
-        Step(GAME_TEENPATTI_GAMEPROCESS_END, end);
+        Settle(own, leaver, other);
         WaitForFaces(2, "302 303 304");
         Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
         Driver.Advance(3);
         Assert.Equal(Backs, Faces(2));
+
+        static void Settle(params PlayerCardDTO_50000100[] hands)
+        {
+            var end = new GameSettleDTO_50000100 { winnerID = 2 };
+            end.settlePlayerCardInfo.AddRange(hands);
+            Step(GAME_TEENPATTI_GAMEPROCESS_END, end);
+        }
+    }
+
+    /// <summary>A hand of AK47 as its server sends it: the cards as dealt, twice, and with the wild cards replaced.</summary>
+    private static PlayerCardDTO_50000100 Dealt(long id, int[] dealt, int[] best)
+    {
+        var hand = Hand(id, dealt);
+        hand.originalCardInfoList.AddRange(Cards(dealt));
+        hand.changeKingCardInfoList.AddRange(Cards(best));
+        return hand;
     }
 
     private Script Begin(string game)

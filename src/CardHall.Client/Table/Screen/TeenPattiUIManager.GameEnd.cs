@@ -7,6 +7,7 @@ public sealed partial class TeenPattiUIManager
 {
     private void Do_GameEndNotify(object[] args)
     {
+        HideStartBanner();
         _seeBtn.Owner.SetActive(false);
         HideCommandBtn();
 

@@ -97,7 +97,10 @@ public sealed partial class TeenPattiUIManager
             player.JoinHand();
     }
 
-    /// <summary>The boot takes the banner down; the deal and the next wait do too, in case the boot was unreadable.</summary>
+    /// <summary>
+    /// Every later step of the hand takes the banner down, so that neither an unreadable boot nor a start out of turn leaves it
+    /// over the cards.
+    /// </summary>
     private void HideStartBanner() => SetShown("StartGame", false);
 
     private void Do_PlayerBootNotify(object[] args)

@@ -76,6 +76,7 @@ public sealed partial class TeenPattiUIManager
 
     private void Do_PlayerShowCheckNotify(object[] args)
     {
+        HideStartBanner();
         var seconds = ((int)args[2] / 1000f) - SafetySeconds;
         if (PlayerOf(args[0]) is { IsOwn: true } && seconds > 0)
             ShowSideShowBtn(seconds);

@@ -16,6 +16,7 @@ public sealed partial class TeenPattiUIManager
 
     private void Do_PlayerCommandNotify(object[] args)
     {
+        HideStartBanner();
         HideSideShowBtn();
         PassTurn((long)args[0], (int)args[1] / 1000f);
         if (Data._lastCommandPlayer is not { IsOwn: true })

@@ -1,0 +1,69 @@
+using System.Globalization;
+using TServerBase.Protobuf;
+
+namespace TeenPattiBase_50000100;
+
+/// <summary>
+/// The values of the room's messages that the table shows, stakes or acts on. One that it cannot use makes its message
+/// unreadable, as an amount that is no number makes a coin reply of the web server: a label would show "NaN" and an own stake
+/// could go out as it, a start without a banker would take back into the hand those who packed, and a hand of two cards would
+/// show with the type of three.
+/// </summary>
+internal static class RoomValues
+{
+    /// <exception cref="InvalidDataException">An amount is not finite.</exception>
+    public static ChipsInfo Checked(ChipsInfo chips) =>
+        Checked(chips, chips.nowPlayerChips, chips.nowRoomTotalChips, chips.nowPlayerRemainChips);
+
+    /// <inheritdoc cref="Checked(ChipsInfo)"/>
+    public static CurrentPlayerOperateDTO Checked(CurrentPlayerOperateDTO turn) => Checked(turn, turn.CurrentMinChipChaal);
+
+    /// <inheritdoc cref="Checked(ChipsInfo)"/>
+    public static PlayerRoomDTO Checked(PlayerRoomDTO seat) =>
+        Checked(seat, seat.playerInfo?.coin ?? 0, seat.playerRoomState?.nowRoundBetCoinsTotal ?? 0);
+
+    /// <inheritdoc cref="Checked(ChipsInfo)"/>
+    public static MatchRoomDTO Checked(MatchRoomDTO room)
+    {
+        room.playerDTOList.ForEach(seat => Checked(seat));
+        return Checked(room, room.baseCoin);
+    }
+
+    /// <inheritdoc cref="Checked(ChipsInfo)"/>
+    public static SyncRoomDTO_50000100 Checked(SyncRoomDTO_50000100 snapshot)
+    {
+        snapshot.playerDTOList.ForEach(seat => Checked(seat));
+        return Checked(snapshot, snapshot.nowRoomTotalChips);
+    }
+
+    /// <summary>A player's id as the room writes it, in decimal.</summary>
+    /// <exception cref="InvalidDataException">The text is not a 64-bit integer.</exception>
+    public static string PlayerId(string text) => long.TryParse(text, CultureInfo.InvariantCulture, out _)
+        ? text
+        : throw new InvalidDataException("A player id is not a number.");
+
+    /// <summary>
+    /// A hand that the table is to show: each of the given lists holds three cards. A hand that the server keeps from the
+    /// player may come without cards where <paramref name="mayBeKept"/> allows it.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A list holds another number of cards.</exception>
+    public static PlayerCardDTO_50000100 Checked(
+        PlayerCardDTO_50000100 hand, IEnumerable<List<CardDTO>> lists, bool mayBeKept = false)
+    {
+        var counts = lists.Select(list => list.Count).Distinct().ToList();
+        return counts is [GameDataControl._maxCardNum] || (mayBeKept && counts is [0])
+            ? hand
+            : throw new InvalidDataException("A hand does not hold three cards.");
+    }
+
+    private static T Checked<T>(T record, params ReadOnlySpan<double> amounts)
+    {
+        foreach (var amount in amounts)
+        {
+            if (!double.IsFinite(amount))
+                throw new InvalidDataException("An amount is not a finite number.");
+        }
+
+        return record;
+    }
+}
