@@ -7,15 +7,22 @@ namespace CardHall.Client.Net.Web;
 
 /// <summary>
 /// Refreshes or changes the signed-in player on the server and mirrors the outcome in <see cref="PlayerData"/>. A failed
-/// request or an unreadable reply changes nothing; the delegate is called in every case, on the main thread.
+/// request or an unreadable reply changes nothing; the delegate is called in every case, on the main thread. Callers that
+/// must know whether the server's figures arrived pass a delegate that is told so.
 /// </summary>
 public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUniversalServerActionManager>
 {
     public void UpdateCoin(VoidDelegate.WithVoid? dele) =>
         Ask(HttpServerModule.DoUpdatePlayerCoinAction, data => UpdateCoinResult(dele, data));
 
+    public void UpdateCoin(Action<bool> answered) =>
+        Ask(HttpServerModule.DoUpdatePlayerCoinAction, data => answered(UpdateCoinResult(null, data)));
+
     public void UpdateScore(VoidDelegate.WithVoid? dele) =>
         Ask(HttpServerModule.DoGetPlayerScoreAction, data => UpdateScoreResult(dele, data));
+
+    public void UpdateScore(Action<bool> answered) =>
+        Ask(HttpServerModule.DoGetPlayerScoreAction, data => answered(UpdateScoreResult(null, data)));
 
     public void UpdateVipInfo(VoidDelegate.WithVoid? dele) =>
         Ask(HttpServerModule.DoGetPlayerVIPInfoAction, data => UpdateVipInfoResult(dele, data));
