@@ -25,15 +25,20 @@ public static class NotedRequests
 
     /// <summary>The same for a refresh of <see cref="VTUniversalServerActionManager"/>, which sends its own request.</summary>
     public static void RefreshWithNote(
-        this Component caller, string noteKey, Action<VoidDelegate.WithVoid> refresh, Action result, float seconds = 0)
+        this Component caller, string noteKey, Action<VoidDelegate.WithVoid> refresh, Action result, float seconds = 0) =>
+        caller.RefreshWithNote(noteKey, answered => refresh(() => answered(true)), _ => result(), seconds);
+
+    /// <summary>The same for a refresh that tells whether the server's figures arrived.</summary>
+    public static void RefreshWithNote(
+        this Component caller, string noteKey, Action<Action<bool>> refresh, Action<bool> result, float seconds = 0)
     {
         var note = WaitingNote.Show(caller, noteKey, seconds);
-        refresh(() =>
+        refresh(answered =>
         {
             if (!caller.IsAlive)
                 return;
             note.Close();
-            result();
+            result(answered);
         });
     }
 }

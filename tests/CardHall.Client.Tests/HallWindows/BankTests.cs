@@ -1,4 +1,5 @@
 using System.Text.Json;
+using CardHall.Client.Framework;
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Hall;
 using CardHall.Engine.Input;
@@ -152,6 +153,36 @@ public sealed class BankTests : HallTest
         release();
     }
 
+    [ClientFact]
+    public void After_a_move_balances_that_do_not_come_are_asked_for_again_a_little_later()
+    {
+        HttpServerModule.DoRegisterAction("friend", "a-password");
+        var friend = Friend().GetProperty("id").GetString()!;
+        (string Name, Action Make, string AtHand, string InBank, string Spoilt)[] moves =
+        [
+            ("save", () => Move("saveCoinBtn", "100", "Success!"), "9900", "100", ""),
+            ("draw", () => Move("drawCoinBtn", "60", "Success!"), "9960", "40", "<html><body>502 Bad Gateway</body></html>"),
+            ("transfer", () => GiveTo(friend, "100"), "9860", "40", """{"coin":9860}"""),
+        ];
+        foreach (var (name, make, atHand, inBank, spoilt) in moves)
+        {
+            // Both coin refreshes that follow the move get no figures; the hall's refresh is as spoilt as the window's.
+            Driver.WaitUntil(() => !SingleThreadStarter.IsBusy);
+            var before = Web.Sent(Coins).Count;
+            var spoiling = 2;
+            Web.Edit(Coins, figures => Interlocked.Decrement(ref spoiling) >= 0 ? spoilt : figures);
+
+            make();
+            ExpectBalances(atHand, inBank);
+            Driver.WaitUntil(() => !SingleThreadStarter.IsBusy);
+            Assert.Equal((name, 4), (name, Web.Sent(Coins).Count - before));
+            if (name == "save")
+                Show("bank-after-second-look");
+        }
+
+        Assert.Equal("9860", Driver.TextOf($"{Panel}/coin"));
+    }
+
     private static JsonElement Friend() => JsonElement.Parse(HttpServerModule.DoGetPlayerInfoAction("friend"));
 
     private void Move(string button, string amount, string warning)
@@ -167,6 +198,14 @@ public sealed class BankTests : HallTest
         Driver.Type($"{Panel}/inputPlayerID", to);
         Driver.Type($"{Panel}/inputCoin", amount);
         Driver.Press($"{Panel}/transferBtn");
+    }
+
+    private void GiveTo(string friend, string amount)
+    {
+        Driver.Press($"{Bank}/bg/transferBtn");
+        Send(friend, amount);
+        Driver.Confirm();
+        ExpectWarning("transfer_ok");
     }
 
     private void ExpectBalances(string atHand, string inBank) => Driver.WaitUntil(

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using CardHall.Client.Framework;
 using CardHall.Client.HallWindows.Exchange;
 using CardHall.Client.Shell;
 using CardHall.Engine.Content;
@@ -14,6 +15,7 @@ public sealed class ExchangeTests : WindowTest
     private const string Prizes = "getExchangeGoodInfoListAction";
     private const string Redeem = "exchangeAction";
     private const string Records = "getExchangeRecordAction";
+    private const string Score = "getPlayerScoreAction";
 
     private IReadOnlyList<SceneObject> Tiles => Driver.Find($"{Window}/bg/GoodsListRoot/Viewport/GoodsList").Children;
 
@@ -58,6 +60,23 @@ public sealed class ExchangeTests : WindowTest
         Assert.True(Driver.IsShown("goodsInfoWindow"));
         ExpectWallet("15000", "100");
         Assert.Equal("Score:100", Driver.TextOf("scoreInfo"));
+    }
+
+    [ClientFact]
+    public void After_a_redemption_a_score_that_does_not_come_is_asked_for_again_a_little_later()
+    {
+        Driver.OpenWindow("ExchangeBtn", Window);
+        Driver.WaitUntil(() => Tiles.Count == 6 && !SingleThreadStarter.IsBusy, what: "the prizes");
+        var before = Web.Sent(Score).Count;
+        var spoiling = 2;
+        Web.Edit(Score, score => Interlocked.Decrement(ref spoiling) >= 0 ? """{"code":"2000","err":"","data":[]}""" : score);
+
+        Driver.Press(Tiles[1]);
+        Driver.Press("exchangeBtn");
+        ExpectWarning("ExchangeOK");
+        Driver.WaitUntil(() => Driver.TextOf("scoreInfo") == "Score:100" && !SingleThreadStarter.IsBusy);
+        ExpectWallet("15000", "100");
+        Assert.Equal(4, Web.Sent(Score).Count - before);
     }
 
     [ClientFact]

@@ -45,7 +45,7 @@ public sealed class SharedActionTests : ClientTest
         Assert.Equal("1500 200 12.5 0 New 9", State);
         Assert.Equal(["1", "1", "coin", "score", "video", "vip"], _answers.Order());
         Assert.All(_web.Requests, request => Assert.Equal("7", request["playerID"]));
-        Actions.UpdateCoinResult(null, """{"coin":0.30000000000000004}""");
+        Actions.UpdateCoinResult(null, """{"coin":0.30000000000000004,"bankCoin":"0"}""");
         Assert.Equal("0.3", _player.coin);
     }
 
@@ -67,11 +67,37 @@ public sealed class SharedActionTests : ClientTest
     [ClientFact]
     public void An_unreadable_reply_changes_nothing_and_still_calls_back()
     {
-        foreach (var reply in new[] { "<html>", "[]", """{"code":"1000"}""", """{"coin":"NaN"}""", """{"coin":null}""" })
-            Actions.UpdateCoinResult(() => _answers.Add(reply), reply);
+        string[] replies =
+        [
+            "<html>", "[]", """{"code":"1000"}""", """{"coin":"NaN"}""", """{"coin":null}""", """{"bankCoin":"9"}""",
+            """{"coin":9}""", """{"coin":9,"bankCoin":""}""", """{"coin":9,"bankCoin":"<b>9</b>"}""",
+        ];
+        foreach (var reply in replies)
+            Assert.False(Actions.UpdateCoinResult(() => _answers.Add(reply), reply));
         Actions.UpdateVipInfoResult(() => _answers.Add("vip"), """{"level":""");
 
-        Assert.Equal(("1 2 3 4 Old 5", 6), (State, _answers.Count));
+        Assert.Equal(("1 2 3 4 Old 5", replies.Length + 1), (State, _answers.Count));
+    }
+
+    [ClientFact]
+    public void Only_a_number_becomes_the_score_and_every_reply_calls_back()
+    {
+        // Shown as the server writes it. "0" is the action's failure, but a score of nothing may come as "0.0".
+        foreach (var score in new[] { "12.5", "0.0", "-40", "+7", "007", "16777217", "4294967296" })
+        {
+            Actions.UpdateScoreResult(() => _answers.Add(score), score);
+            Assert.Equal(score, _player.score);
+        }
+
+        string[] unreadable =
+        [
+            "0", "", """{"code":"2000","err":"","data":[]}""", """{"code":"20""", "<html><body>502</body></html>", "[]",
+            " 5", "5\n", "5 ", "1e3", "1,5", "1.", ".5", "--1", "0x10", "NaN", "Infinity", "٣", new string('9', 400),
+        ];
+        foreach (var reply in unreadable)
+            Actions.UpdateScoreResult(() => _answers.Add(reply), reply);
+
+        Assert.Equal(("4294967296", 7 + unreadable.Length), (_player.score, _answers.Count));
     }
 
     [ClientFact]

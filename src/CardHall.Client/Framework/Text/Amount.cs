@@ -1,9 +1,10 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace CardHall.Client.Framework;
 
 /// <summary>Coins, scores and stakes as text, written and read the same way whatever the desktop's language.</summary>
-public static class Amount
+public static partial class Amount
 {
     /// <summary>Reads a finite decimal number, without group separators.</summary>
     public static bool TryRead(string? text, out double amount)
@@ -13,6 +14,12 @@ public static class Amount
         amount = 0;
         return false;
     }
+
+    /// <summary>
+    /// Whether a server's text is a finite number written plainly, as it may be shown: a sign, digits and a fraction at most.
+    /// Spaces, exponents, group marks and other scripts' digits make it no figure, and so do error pages and JSON.
+    /// </summary>
+    public static bool IsPlain(string? text) => text is not null && PlainNumber().IsMatch(text) && TryRead(text, out _);
 
     /// <summary>The number in the text, or 0 if there is none.</summary>
     public static double Read(string? text) => TryRead(text, out var amount) ? amount : 0;
@@ -29,4 +36,7 @@ public static class Amount
 
     /// <summary>The amount reduced to one decimal, exactly as <see cref="WriteTenths"/> shows it.</summary>
     public static double ToTenths(double amount) => Read(WriteTenths(amount));
+
+    [GeneratedRegex(@"^[+-]?[0-9]+(?:\.[0-9]+)?\z")]
+    private static partial Regex PlainNumber();
 }

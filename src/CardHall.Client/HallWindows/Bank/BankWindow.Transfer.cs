@@ -71,7 +71,7 @@ public sealed partial class BankWindow
         var sent = data == NetSocketIDString._ok;
         Notes.Outcome(sent, "transfer_ok", "transfer_err");
         if (sent)
-            CallAfter(RefreshAfterTransfer, UpdateCoin);
+            CallAfter(RefreshAfterTransfer, FollowMove);
     }
 
     private SceneObject FindTransferWindow()

@@ -90,9 +90,12 @@ public sealed partial class BankWindow : PopUpWindow
         }
 
         _inputCoin.Text = "0";
-        UpdateCoin();
+        FollowMove();
         Notes.Cheer(reply);
     }
+
+    /// <summary>The wallet refresh after a move that the server made.</summary>
+    private void FollowMove() => Wallet.Follow(this, VTUniversalServerActionManager.Instance.UpdateCoin, UpdateCoinCallBack);
 
     private void Recheck(string warningKey) =>
         Wallet.Recheck(this, VTUniversalServerActionManager.Instance.UpdateCoin, UpdateCoinCallBack, warningKey);

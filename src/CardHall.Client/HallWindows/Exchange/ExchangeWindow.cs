@@ -125,10 +125,9 @@ public sealed class ExchangeWindow : PopUpWindow
             return;
         }
 
-        Notes.Cheer("ExchangeOK");
         _goodsInfoWindow.CloseSelf();
-        UpdateScoreInfo();
-        Wallet.Refresh();
+        Wallet.Follow(this, VTUniversalServerActionManager.Instance.UpdateScore, UpdateScoreInfoResult);
+        Notes.Cheer("ExchangeOK");
     }
 
     protected override void OnEnable()

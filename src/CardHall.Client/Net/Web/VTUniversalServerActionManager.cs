@@ -7,15 +7,22 @@ namespace CardHall.Client.Net.Web;
 
 /// <summary>
 /// Refreshes or changes the signed-in player on the server and mirrors the outcome in <see cref="PlayerData"/>. A failed
-/// request or an unreadable reply changes nothing; the delegate is called in every case, on the main thread.
+/// request or an unreadable reply changes nothing; the delegate is called in every case, on the main thread. Callers that
+/// must know whether the server's figures arrived pass a delegate that is told so.
 /// </summary>
 public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUniversalServerActionManager>
 {
     public void UpdateCoin(VoidDelegate.WithVoid? dele) =>
         Ask(HttpServerModule.DoUpdatePlayerCoinAction, data => UpdateCoinResult(dele, data));
 
+    public void UpdateCoin(Action<bool> answered) =>
+        Ask(HttpServerModule.DoUpdatePlayerCoinAction, data => answered(UpdateCoinResult(null, data)));
+
     public void UpdateScore(VoidDelegate.WithVoid? dele) =>
         Ask(HttpServerModule.DoGetPlayerScoreAction, data => UpdateScoreResult(dele, data));
+
+    public void UpdateScore(Action<bool> answered) =>
+        Ask(HttpServerModule.DoGetPlayerScoreAction, data => answered(UpdateScoreResult(null, data)));
 
     public void UpdateVipInfo(VoidDelegate.WithVoid? dele) =>
         Ask(HttpServerModule.DoGetPlayerVIPInfoAction, data => UpdateVipInfoResult(dele, data));
@@ -33,24 +40,30 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
     public void GoogleAdsViewGetReward(VoidDelegate.WithParam? dele, string adsType) =>
         Ask(id => HttpServerModule.DoGetGoogleAdsReward(id, adsType), _ => GoogleAdsViewGetRewardResult(dele, adsType));
 
-    public void UpdateCoinResult(VoidDelegate.WithVoid? dele, string data)
+    /// <returns>Whether the reply held both balances.</returns>
+    public bool UpdateCoinResult(VoidDelegate.WithVoid? dele, string data)
     {
         if (data.Length > 0)
             Log.Info($"刷新钱 :{data}");
-        if (JsonReply.Read<GetPlayerCoinAction>(data) is { } purse && double.IsFinite(purse.coin))
+        var purse = ReadPurse(data);
+        if (purse is not null)
         {
             PlayerData._playerInfo?.coin = Amount.Write(purse.coin);
             PlayerData._playerInfo?.bankCoin = purse.bankCoin;
         }
 
         dele?.Invoke();
+        return purse is not null;
     }
 
-    public void UpdateScoreResult(VoidDelegate.WithVoid? dele, string data)
+    /// <returns>Whether the reply was a score. "0" is the action's failure; an error page is no score either.</returns>
+    public bool UpdateScoreResult(VoidDelegate.WithVoid? dele, string data)
     {
-        if (IsAccepted(data))
+        var read = IsAccepted(data) && Amount.IsPlain(data);
+        if (read)
             PlayerData._playerInfo?.score = data;
         dele?.Invoke();
+        return read;
     }
 
     public void UpdateVipInfoResult(VoidDelegate.WithVoid? dele, string data)
@@ -74,6 +87,12 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
     }
 
     public void GoogleAdsViewGetRewardResult(VoidDelegate.WithParam? dele, string adsType) => dele?.Invoke(adsType);
+
+    /// <summary>Null unless both balances are figures: a record without the bank's would blank it.</summary>
+    private static GetPlayerCoinAction? ReadPurse(string data) =>
+        JsonReply.Read<GetPlayerCoinAction>(data) is { } purse && double.IsFinite(purse.coin) && Amount.IsPlain(purse.bankCoin)
+            ? purse
+            : null;
 
     private static bool IsAccepted(string data) => data is not ("" or NetSocketIDString._err);
 
