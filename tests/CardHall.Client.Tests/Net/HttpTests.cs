@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using CardHall.Client.Framework;
 using CardHall.Client.Net.Room;
@@ -6,6 +8,7 @@ using CardHall.Client.Net.Web;
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Support;
 using CardHall.Engine.Scenes;
+using CardHall.Engine.Services;
 using CardHall.Engine.UI;
 using HttpServer;
 using static HttpServer.HTTPServerBase;
@@ -74,6 +77,33 @@ public sealed class HttpTests : ClientTest
 
         Assert.Equal(Enumerable.Repeat("1", 200), replies);
         Assert.Equal(200, _web.Requests.Count);
+    }
+
+    [ClientTheory]
+    [InlineData(0)]
+    [InlineData(1000)]
+    public void No_download_is_lost_to_a_link_that_the_server_ended_after_its_answer(int resumedAt)
+    {
+        _web.EndsLinksLate = true;
+        var body = RandomNumberGenerator.GetBytes(20_000);
+        _web.ReplyRaw("file", request => EndedLinkAnswer(body, request));
+        var address = _web.BaseUrl + "file";
+        Directory.CreateDirectory(App.DataPath);
+        ConcurrentQueue<string> faults = [];
+
+        Parallel.For(0, 400, new ParallelOptions { MaxDegreeOfParallelism = 8 }, index =>
+        {
+            var partial = Path.Join(App.DataPath, $"{index}.part");
+            File.WriteAllBytes(partial, body[..resumedAt]);
+            using var request = resumedAt == 0 ? WebRequest.Get(address) : WebRequest.Resume(address, partial, body.Length);
+            Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(30)));
+            var received = resumedAt == 0 ? request.Bytes : File.ReadAllBytes(partial);
+            if (request.Error is not null || request.BytesResumed != resumedAt || !received.SequenceEqual(body))
+                faults.Enqueue(request.Error ?? $"{received.Length} bytes, {request.BytesResumed} resumed");
+        });
+
+        Assert.True(faults.IsEmpty, $"{faults.Count} of 400 lost: {string.Join("; ", faults.Distinct())}");
+        Assert.Equal(400, _web.Requests.Count);
     }
 
     [ClientFact]
@@ -164,4 +194,15 @@ public sealed class HttpTests : ClientTest
 
     private void Send(Component caller, string path, Action<string> result) =>
         caller.Request(() => GetHtml(_web.BaseUrl + path, "GET", ""), result);
+
+    // As a plain HTTP/1.0 file server answers, with a length, the range asked for, and no kept link.
+    private static byte[] EndedLinkAnswer(byte[] body, SentRequest request)
+    {
+        var range = request.Headers.SingleOrDefault(header => header.StartsWith("Range: bytes=", StringComparison.Ordinal));
+        var from = range is null ? 0 : int.Parse(range["Range: bytes=".Length..].TrimEnd('-'), CultureInfo.InvariantCulture);
+        var head = range is null
+            ? "HTTP/1.0 200 OK\r\n"
+            : $"HTTP/1.0 206 Partial Content\r\nContent-Range: bytes {from}-{body.Length - 1}/{body.Length}\r\n";
+        return [.. Encoding.ASCII.GetBytes($"{head}Content-Length: {body.Length - from}\r\n\r\n"), .. body[from..]];
+    }
 }
