@@ -20,15 +20,21 @@ public sealed class WebRequest : IDisposable
 
     private WebRequest(Func<WebRequest, Task> work) => _task = Task.Run(() => RunAsync(work));
 
-    /// <summary>The HTTP client of the process. It has no time limit of its own: each caller brings one.</summary>
-    public static HttpClient Http { get; } = NewClient(TimeSpan.FromMinutes(5));
-
     /// <summary>
-    /// As <see cref="Http"/>, but it sends only one request on each connection. A kept connection may have been ended by the
-    /// server without this side knowing yet, and a request sent on it is lost. The framework sends a plain GET again then, but
-    /// not one with a body, which might do its work twice; such requests go here.
+    /// The HTTP client of the process. It has no time limit of its own: each caller brings one. It sends only one request on
+    /// each connection. A kept connection may have been ended by the server without this side knowing yet, as an HTTP/1.0
+    /// server ends each after its answer, and the framework does not send again a request that was lost on it. Nor can bytes
+    /// that a server sends late on a connection be read as the answer to a later request.
     /// </summary>
-    public static HttpClient OneRequestHttp { get; } = NewClient(TimeSpan.Zero);
+    public static HttpClient Http { get; } = new(new SocketsHttpHandler
+    {
+        PooledConnectionLifetime = TimeSpan.Zero,
+        UseCookies = false,
+        Proxy = new OutwardProxy(),
+    })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
 
     public bool IsDone => _task.IsCompleted;
 
@@ -68,17 +74,6 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>Aborts the request if it is still running.</summary>
     public void Dispose() => _abort.Cancel();
-
-    private static HttpClient NewClient(TimeSpan connectionLifetime) =>
-        new(new SocketsHttpHandler
-        {
-            PooledConnectionLifetime = connectionLifetime,
-            UseCookies = false,
-            Proxy = new OutwardProxy(),
-        })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
 
     private async Task RunAsync(Func<WebRequest, Task> work)
     {

@@ -5,39 +5,30 @@ namespace CardHall.Client.Tests.Support;
 
 /// <summary>
 /// An HTTP/1.1 server that keeps its links open and answers the requests on each in turn, every one with the last part of
-/// its path. It answers "/late" only once released, whether or not the client still waits by then.
+/// its path. It answers "/late" as a front end whose back end is slow: at once with a time-out, and then with the back end's
+/// answer after all, on the same link, as soon as that link brings another request.
 /// </summary>
 public sealed class KeptLinkWebServer : LoopbackServer
 {
-    private readonly TaskCompletionSource _released = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private int _requests;
-    private int _answers;
-
     public string BaseUrl => $"http://127.0.0.1:{Port}/";
-
-    public int Requests => Volatile.Read(ref _requests);
-
-    /// <summary>The answers written or being written.</summary>
-    public int Answers => Volatile.Read(ref _answers);
-
-    public void Release() => _released.TrySetResult();
 
     protected override async Task ServeAsync(NetworkStream link, CancellationToken stop)
     {
         using var reader = new StreamReader(link, leaveOpen: true);
+        string? owed = null;
         while (await reader.ReadLineAsync(stop) is { Length: > 0 } requestLine)
         {
             while (await reader.ReadLineAsync(stop) is { Length: > 0 })
             {
             }
 
-            Interlocked.Increment(ref _requests);
             var body = requestLine.Split(' ')[1].Split('?')[0].Split('/')[^1];
-            if (body == "late")
-                await _released.Task.WaitAsync(stop);
-            Interlocked.Increment(ref _answers);
-            var answer = $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}";
+            var answer = body == "late" ? Answer("504 Gateway Timeout", "") : owed + Answer("200 OK", body);
+            owed = body == "late" ? Answer("200 OK", body) : null;
             await link.WriteAsync(Encoding.ASCII.GetBytes(answer), stop);
         }
     }
+
+    private static string Answer(string status, string body) =>
+        $"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\n\r\n{body}";
 }

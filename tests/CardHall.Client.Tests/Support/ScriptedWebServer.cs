@@ -34,6 +34,12 @@ public sealed class ScriptedWebServer(string? backEndUrl = null) : LoopbackServe
     /// <summary>Every answer waits for the task that this gives for its request.</summary>
     public Func<SentRequest, Task> Lag { get; set; } = _ => Task.CompletedTask;
 
+    /// <summary>
+    /// Whether a link stays open after its answer until the client hangs up or sends again, and is then closed unanswered.
+    /// So the close of a server that ends every link comes at the worst moment: just after the client reused the link.
+    /// </summary>
+    public bool EndsLinksLate { get; set; }
+
     public IReadOnlyList<SentRequest> Requests => [.. _requests];
 
     public IReadOnlyList<SentRequest> Sent(string key) => [.. _requests.Where(request => request.Matches(key))];
@@ -46,7 +52,11 @@ public sealed class ScriptedWebServer(string? backEndUrl = null) : LoopbackServe
         _script[key] = request => Task.FromResult(Response(200, Encoding.UTF8.GetBytes(body(request))));
 
     /// <summary>Answers with exactly these bytes, HTTP or not, and closes the link.</summary>
-    public void ReplyRaw(string key, byte[] bytes) => _script[key] = _ => Task.FromResult(bytes);
+    public void ReplyRaw(string key, byte[] bytes) => ReplyRaw(key, _ => bytes);
+
+    /// <summary>As <see cref="ReplyRaw(string, byte[])"/>, with bytes made for the request.</summary>
+    public void ReplyRaw(string key, Func<SentRequest, byte[]> answer) =>
+        _script[key] = request => Task.FromResult(answer(request));
 
     /// <summary>Answers with status 500. The client logs an error line that holds "HTTP 500".</summary>
     public void Fail(string key) => Reply(key, "", 500);
@@ -80,8 +90,12 @@ public sealed class ScriptedWebServer(string? backEndUrl = null) : LoopbackServe
 
         var answer = _script.FirstOrDefault(entry => request.Matches(entry.Key)).Value?.Invoke(request) ?? PassOnAsync(request);
         var hungUp = reader.ReadLineAsync(stop).AsTask();
-        if (await Task.WhenAny(Task.WhenAll(answer, Lag(request)), hungUp) != hungUp)
-            await link.WriteAsync(await answer, stop);
+        if (await Task.WhenAny(Task.WhenAll(answer, Lag(request)), hungUp) == hungUp)
+            return;
+
+        await link.WriteAsync(await answer, stop);
+        if (EndsLinksLate)
+            await hungUp;
     }
 
     private static byte[] Response(int status, byte[] body)

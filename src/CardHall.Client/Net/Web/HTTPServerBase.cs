@@ -64,12 +64,10 @@ public abstract partial class HTTPServerBase
             throw new NotSupportedException($"The method {method} is not supported.");
 
         // The empty content carries the header. It also keeps the client from sending a request again when the server hangs
-        // up without an answer, which could repeat a transfer. So no request may go on a connection that the server could
-        // have ended already, as an HTTP/1.0 server does after every answer: each goes on a connection of its own.
+        // up without an answer, which could repeat a transfer.
         using var request = new HttpRequestMessage(HttpMethod.Get, address) { Content = new ByteArrayContent([]) };
         request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/x-www-form-urlencoded");
-        using var response =
-            await WebRequest.OneRequestHttp.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
+        using var response = await WebRequest.Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation);
         if ((int)response.StatusCode >= 400)
             throw new HttpRequestException($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
 
