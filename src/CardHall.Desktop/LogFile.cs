@@ -20,7 +20,7 @@ internal sealed class LogFile : IDisposable
         try
         {
             // The default encoding throws at half a surrogate pair, which a text from a server may hold.
-            _file = new StreamWriter(Path.Combine(folder, "client.log"), new UTF8Encoding(), options) { AutoFlush = true };
+            _file = new StreamWriter(Path.Combine(folder, DataFolder.Log), new UTF8Encoding(), options) { AutoFlush = true };
         }
         catch (Exception error) when (FileFault.Is(error))
         {

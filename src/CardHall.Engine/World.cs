@@ -24,7 +24,7 @@ public sealed class World : IDisposable
         Host = host;
         Clock = new FrameClock(host.Time);
         RemoveDrafts(host.DataPath);
-        Settings = new SettingsFile(Path.Combine(host.DataPath, "settings.json"));
+        Settings = new SettingsFile(Path.Combine(host.DataPath, DataFolder.Settings));
         BuiltIn = new AssetStore(new FolderSource(host.ContentPath));
         Input = new InputRouter(Canvases, Space, Viewport);
     }

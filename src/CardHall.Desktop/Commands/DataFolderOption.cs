@@ -1,4 +1,5 @@
 using System.CommandLine;
+using CardHall.Engine.Services;
 
 namespace CardHall.Desktop.Commands;
 
@@ -16,7 +17,7 @@ internal sealed class DataFolderOption : Option<string>
     }
 
     /// <summary>Where the local back end keeps its database within a data folder.</summary>
-    public static string BackEndFolder(string dataFolder) => Path.Combine(dataFolder, "server");
+    public static string BackEndFolder(string dataFolder) => Path.Combine(dataFolder, DataFolder.BackEnd);
 
     /// <summary>The chosen folder's full path. The folder is made if it is missing.</summary>
     public string Prepare(ParseResult arguments)

@@ -42,7 +42,13 @@ public sealed class GameBundleTests : ClientTest
 
         Driver.Log.Allow("The list of game bundles is unreadable");
         Assert.DoesNotContain(
-            ["new,1;../out,1;", "new,1;/out,1;", "new;", "new,1;a.1.draft,1;", "new,1;a.1.DRAFT.,1;"], NeedsDownload);
+            [
+                "new,1;../out,1;", "new,1;/out,1;", "new;", "new,1;a.1.draft,1;", "new,1;a.1.DRAFT.,1;",
+                // The program's own files and folders in the data folder.
+                "new,1;installation.key,1;", "new,1;Settings.JSON. ,1;", "new,1;client.log,1;", "new,1;AssetBundleInfo.xml,1;",
+                "new,1;server/players.db,1;", "new,1;dlc/ver,1;", "new,1;BundleCache/1/hall.bundle,1;",
+            ],
+            NeedsDownload);
 
         // A record that is no XML counts as empty; an entry without a usable name is dropped, and the others stand.
         var record = File.ReadAllText(Record);

@@ -1,3 +1,5 @@
+using CardHall.Engine.Services;
+
 namespace CardHall.Client.Framework;
 
 /// <summary>Resource kinds and paths.</summary>
@@ -13,7 +15,7 @@ public static class ConstString
     public const string sAnimator = "animator";
     public const string sJson = "json";
     public const string sManifest = "manifest";
-    public const string sAssetBundleInfoXML = "AssetBundleInfo.XML";
+    public const string sAssetBundleInfoXML = DataFolder.BundleRecord;
     public const string sScene = "scene";
 }
 

@@ -69,8 +69,12 @@ public static class AssetBundleXMLUtils
 
     internal static string LocalPath(string name) => $"{App.DataPath}/{name}";
 
-    /// <summary>Whether a bundle can go by that name: it stays inside the folder, and no draft is taken for it, nor it for one.</summary>
-    internal static bool IsUsableName(string name) => SafeName.IsSafe(name) && !AtomicFile.IsDraft(name);
+    /// <summary>
+    /// Whether a bundle can go by that name: it stays inside the folder, takes the place of none of the program's own files, and
+    /// no draft is taken for it, nor it for one.
+    /// </summary>
+    internal static bool IsUsableName(string name) =>
+        SafeName.IsSafe(name) && !DataFolder.IsOwn(name) && !AtomicFile.IsDraft(name);
 
     private static string Read(XElement file, string attribute) => file.Attribute(attribute)?.Value ?? "";
 }

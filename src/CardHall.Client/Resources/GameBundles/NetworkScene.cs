@@ -15,7 +15,7 @@ internal static class NetworkScene
     public static IEnumerable<Wait> Load(string sceneName)
     {
         var name = SafeName.Require(sceneName + BundleArchive.Extension);
-        var cached = AssetBundleXMLUtils.LocalPath($"BundleCache/{Version}/{name}");
+        var cached = AssetBundleXMLUtils.LocalPath($"{DataFolder.SceneCache}/{Version}/{name}");
         if (!File.Exists(cached))
         {
             using var request = WebRequest.Get(HTTPServerBase.GameAsetsRootURL + ABDownMono._resRootURL + name, cached);

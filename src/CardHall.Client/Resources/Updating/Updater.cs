@@ -135,7 +135,7 @@ public sealed partial class Updater : Component, IUpdateListener, IReachabilityL
         _monitor = Owner.Require<ReachabilityMonitor>();
         _monitor.Listener = this;
 
-        BundleManager.UpdatePath = _savePath = $"{App.DataPath}/DLC/";
+        BundleManager.UpdatePath = _savePath = $"{App.DataPath}/{DataFolder.Updates}/";
         _store = NewStore();
         _platform = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "";
         StartUpdate();
