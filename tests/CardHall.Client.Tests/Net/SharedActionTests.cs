@@ -82,22 +82,28 @@ public sealed class SharedActionTests : ClientTest
     [ClientFact]
     public void Only_a_number_becomes_the_score_and_every_reply_calls_back()
     {
-        // Shown as the server writes it. "0" is the action's failure, but a score of nothing may come as "0.0".
-        foreach (var score in new[] { "12.5", "0.0", "-40", "+7", "007", "16777217", "4294967296" })
+        // Shown as the server writes it, but for the blanks and line break that some servers put around a reply. "0" is the
+        // action's failure, but a score of nothing may come as "0.0".
+        (string Reply, string Shown)[] scores =
+        [
+            ("12.5", "12.5"), ("0.0", "0.0"), ("-40", "-40"), ("+7", "+7"), ("007", "007"), ("16777217", "16777217"),
+            (" 5", "5"), ("5\r\n", "5"), ("4294967296", "4294967296"),
+        ];
+        foreach (var (reply, shown) in scores)
         {
-            Actions.UpdateScoreResult(() => _answers.Add(score), score);
-            Assert.Equal(score, _player.score);
+            Actions.UpdateScoreResult(() => _answers.Add(reply), reply);
+            Assert.Equal(shown, _player.score);
         }
 
         string[] unreadable =
         [
-            "0", "", """{"code":"2000","err":"","data":[]}""", """{"code":"20""", "<html><body>502</body></html>", "[]",
-            " 5", "5\n", "5 ", "1e3", "1,5", "1.", ".5", "--1", "0x10", "NaN", "Infinity", "٣", new string('9', 400),
+            "0", " 0\n", "", """{"code":"2000","err":"","data":[]}""", """{"code":"20""", "<html><body>502</body></html>", "[]",
+            "5 5", "1e3", "1,5", "1.", ".5", "--1", "0x10", "NaN", "Infinity", "٣", new string('9', 400),
         ];
         foreach (var reply in unreadable)
             Actions.UpdateScoreResult(() => _answers.Add(reply), reply);
 
-        Assert.Equal(("4294967296", 7 + unreadable.Length), (_player.score, _answers.Count));
+        Assert.Equal(("4294967296", scores.Length + unreadable.Length), (_player.score, _answers.Count));
     }
 
     [ClientFact]

@@ -59,9 +59,11 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
     /// <returns>Whether the reply was a score. "0" is the action's failure; an error page is no score either.</returns>
     public bool UpdateScoreResult(VoidDelegate.WithVoid? dele, string data)
     {
-        var read = IsAccepted(data) && Amount.IsPlain(data);
+        // Some servers end a bare reply with a line break.
+        var score = data.Trim();
+        var read = IsAccepted(score) && Amount.IsPlain(score);
         if (read)
-            PlayerData._playerInfo?.score = data;
+            PlayerData._playerInfo?.score = score;
         dele?.Invoke();
         return read;
     }
