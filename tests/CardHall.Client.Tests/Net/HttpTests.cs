@@ -69,6 +69,7 @@ public sealed class HttpTests : ClientTest
     public void No_request_is_lost_to_a_link_that_the_server_ended_after_its_answer(string status)
     {
         // As a plain HTTP/1.0 server does, or one that closes a kept link as soon as it falls idle.
+        _web.EndsLinksLate = true;
         _web.ReplyRaw("ended", Encoding.ASCII.GetBytes($"{status}\r\nContent-Length: 1\r\n\r\n1"));
         ConcurrentQueue<string> replies = [];
 
