@@ -36,11 +36,28 @@ public sealed class AtomicFile : IDisposable
         file.Commit();
     }
 
-    public void Commit()
+    public void Commit() => MoveIn(overwrite: true);
+
+    /// <summary>Moves the file in only if nothing has taken its place meanwhile.</summary>
+    /// <returns>Whether it was moved in; if not, the draft is dropped at <see cref="Dispose"/>.</returns>
+    public bool CommitIfNew()
+    {
+        try
+        {
+            MoveIn(overwrite: false);
+            return true;
+        }
+        catch (IOException) when (Path.Exists(_path))
+        {
+            return false;
+        }
+    }
+
+    private void MoveIn(bool overwrite)
     {
         _draft.Flush(flushToDisk: true);
         _draft.Dispose();
-        File.Move(_draft.Name, _path, overwrite: true);
+        File.Move(_draft.Name, _path, overwrite);
     }
 
     /// <summary>Drops what was written unless it was committed.</summary>

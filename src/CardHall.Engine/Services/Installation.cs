@@ -50,19 +50,24 @@ public sealed class Installation
         }
     }
 
-    // A key that only this run knew would leave every account opened in it beyond reach at the next start.
+    // A key that only this run knew would leave every account opened in it beyond reach at the next start. So would one that
+    // replaced the key of a program that started in the same folder at the same moment: the first key written is the key.
     private static byte[] Create(string path, string dataPath)
     {
         var key = RandomNumberGenerator.GetBytes(KeyLength);
         try
         {
-            AtomicFile.Write(path, key, ownerOnly: true);
-            return key;
+            using var file = new AtomicFile(path, ownerOnly: true);
+            file.Stream.Write(key);
+            if (file.CommitIfNew())
+                return key;
         }
         catch (Exception error) when (FileFault.Is(error))
         {
             throw new InstallationKeyException(
                 $"The key file \"{FileName}\" cannot be written in the data folder {dataPath}: {error.Message}", error);
         }
+
+        return Read(path, dataPath);
     }
 }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Text;
 using CardHall.Engine.Services;
 using WebRequest = CardHall.Engine.Services.WebRequest;
@@ -44,6 +45,33 @@ public sealed class ServiceTests : EngineTest
         Assert.Equal(
             others.Append("settings.json").Order(),
             kept.Select(path => Path.GetRelativePath(App.DataPath, path).Replace('\\', '/')).Order());
+    }
+
+    [Fact]
+    public void A_key_that_another_start_wrote_first_is_kept_and_used()
+    {
+        var folder = Path.Combine(App.DataPath, "racing");
+        var path = Path.Combine(folder, Installation.FileName);
+        var other = RandomNumberGenerator.GetBytes(32);
+        var disk = Disk.OpenForWriting;
+        Disk.OpenForWriting = (draft, options) =>
+        {
+            File.WriteAllBytes(path, other);
+            return disk(draft, options);
+        };
+        Installation first;
+        try
+        {
+            first = new Installation(folder);
+        }
+        finally
+        {
+            Disk.OpenForWriting = disk;
+        }
+
+        Assert.Equal(other, File.ReadAllBytes(path));
+        Assert.Equal(new Installation(folder).IdFor("guest"), first.IdFor("guest"));
+        Assert.Equal([Installation.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 
     [Fact]
