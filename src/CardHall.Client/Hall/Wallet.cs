@@ -77,6 +77,17 @@ public static class Wallet
         LookAgain(window, refresh, show);
     }
 
+    /// <summary>
+    /// Follows a claim of a gift whose answer did not come or could not be read, or that the server says was made before: the
+    /// server may have paid it all the same, perhaps after the client gave up. The hall's figures are fetched now, and once
+    /// more a little later.
+    /// </summary>
+    public static void RecheckClaim()
+    {
+        Refresh();
+        Actions.CallAfter(SecondLookSeconds, () => Refresh());
+    }
+
     private static VTUniversalServerActionManager Actions => VTUniversalServerActionManager.Instance;
 
     private static void LookAgain(Component window, Action<Action<bool>> refresh, Action show) =>

@@ -42,7 +42,9 @@ public sealed class DayRewardWindow : GiftWindow
 
     public static void GetDayRewardResult(VoidDelegate.WithVoid? dele, string data)
     {
-        if (JsonReply.Read<GetDayGiftResult>(data) is { } gift && GiftOutcome.Announce(gift, "getDayGift"))
+        if (JsonReply.Read<GetDayGiftResult>(data) is not { } gift)
+            Wallet.RecheckClaim();
+        else if (GiftOutcome.Announce(gift, "getDayGift"))
             SaveGetDayRewardLastTime();
         dele?.Invoke();
     }

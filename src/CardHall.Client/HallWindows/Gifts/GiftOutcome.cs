@@ -21,6 +21,7 @@ public static class GiftOutcome
                 break;
             case "2":
                 Notes.Warn(keyStem + "_Err_geted");
+                Wallet.RecheckClaim();
                 break;
         }
 

@@ -97,6 +97,11 @@ public sealed class SevenDayRewardWindow : GiftWindow
                 break;
             case { code: EnvelopeCode.AlreadyReceived }:
                 Notes.Warn("receiveHttpResponse_Err_Geted");
+                Wallet.RecheckClaim();
+                break;
+            case null:
+                Notes.Warn("receiveHttpResponse_Err");
+                Wallet.RecheckClaim();
                 break;
             default:
                 Notes.Warn("receiveHttpResponse_Err");

@@ -55,9 +55,12 @@ public sealed class EmailItem : Component
     public void GetEmailGiftResult(string data)
     {
         Log.Info($"获取到的礼物: {data}");
-        if (JsonReply.Read<HttpResponse<EmailGiftInfo>>(data) is not { code: EnvelopeCode.Success })
+        var reply = JsonReply.Read<HttpResponse<EmailGiftInfo>>(data);
+        if (reply is not { code: EnvelopeCode.Success })
         {
             Notes.Warn("receiveHttpResponse_Err");
+            if (reply is null)
+                Wallet.RecheckClaim();
             return;
         }
 

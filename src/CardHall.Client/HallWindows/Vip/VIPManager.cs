@@ -1,5 +1,6 @@
 using System.Globalization;
 using CardHall.Client.Framework;
+using CardHall.Client.Hall;
 using CardHall.Client.HallWindows.Gifts;
 using CardHall.Client.HallWindows.Store;
 using CardHall.Client.Net.Web;
@@ -77,7 +78,10 @@ public sealed class VIPManager : Component
     public void GetVipRewardResult(VoidDelegate.WithVoid? dele, string data)
     {
         if (JsonReply.Read<GetVipGiftResult>(data) is not { } gift)
+        {
+            Wallet.RecheckClaim();
             return;
+        }
 
         GiftOutcome.Announce(gift, "getVipGift");
         dele?.Invoke();
