@@ -23,7 +23,7 @@ public sealed class World : IDisposable
         current = this;
         Host = host;
         Clock = new FrameClock(host.Time);
-        RemoveDrafts(host.DataPath);
+        RemoveDrafts(host.DataPath, host.Time);
         Settings = new SettingsFile(Path.Combine(host.DataPath, DataFolder.Settings));
         BuiltIn = new AssetStore(new FolderSource(host.ContentPath));
         Input = new InputRouter(Canvases, Space, Viewport);
@@ -108,15 +108,16 @@ public sealed class World : IDisposable
     }
 
     /// <summary>
-    /// Nothing writes in the data folder before a world runs, so a draft there was left by a kill. Its own files (the settings,
-    /// the game bundles and their record) lie at its top; its folders are the updater's, which clears its own, and perhaps a
-    /// local back end's, which may be writing at this moment.
+    /// Removes the drafts that a kill left at the top of the data folder. Its own files (the settings, the key, the game bundles
+    /// and their record) lie there; its folders are the updater's, which clears its own, and perhaps a local back end's. The
+    /// folder may hold the user's files too, and another start in it may be writing a draft at this moment: only a name that
+    /// <see cref="AtomicFile"/> gives its drafts, on a file that nobody writes any more, is taken.
     /// </summary>
-    private static void RemoveDrafts(string dataPath)
+    private static void RemoveDrafts(string dataPath, TimeProvider time)
     {
         try
         {
-            Leftovers.Remove(dataPath, AtomicFile.DraftExtension, SearchOption.TopDirectoryOnly);
+            Leftovers.Remove(dataPath, SearchOption.TopDirectoryOnly, AtomicFile.IsDraft, time);
         }
         catch (Exception error) when (FileFault.Is(error))
         {

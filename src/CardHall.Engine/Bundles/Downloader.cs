@@ -10,6 +10,9 @@ public sealed record Download(string Address, string SavePath, FileEntry Entry)
     /// <summary>The ending of a file that is still being downloaded, or whose download was cut off.</summary>
     public const string PartialExtension = ".part";
 
+    /// <summary>Whether a file's name is that of a partial download, in a folder that holds nothing but the downloader's.</summary>
+    public static bool IsPartial(string fileName) => fileName.EndsWith(PartialExtension, StringComparison.Ordinal);
+
     internal string PartialPath => SavePath + PartialExtension;
 }
 

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace CardHall.Engine.Services;
 
 /// <summary>Writes a file beside its place and moves it in whole, so that a kill leaves either the old file or the new.</summary>
-public sealed class AtomicFile : IDisposable
+public sealed partial class AtomicFile : IDisposable
 {
     private readonly string _path;
     private readonly FileStream _draft;
@@ -14,7 +16,7 @@ public sealed class AtomicFile : IDisposable
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        _draft = Disk.OpenForWriting($"{_path}.{Guid.NewGuid():N}{DraftExtension}", options);
+        _draft = Disk.OpenForWriting(DraftPathOf(_path), options);
     }
 
     /// <summary>The ending of a file that is still being written, or that a kill left behind.</summary>
@@ -23,10 +25,16 @@ public sealed class AtomicFile : IDisposable
     public Stream Stream => _draft;
 
     /// <summary>
-    /// Whether a file of that name would be taken for a draft, and removed as one, on a file system that ignores case and
-    /// closing dots and blanks as well.
+    /// Whether a file's name is one that this class gives its drafts: the name of the file that it is for, a random part of
+    /// 32 lowercase hex digits, then <see cref="DraftExtension"/>. A name that the user chose, such as "novel.draft", is none.
     /// </summary>
-    public static bool IsDraft(string name) =>
+    public static bool IsDraft(string fileName) => DraftName().IsMatch(fileName);
+
+    /// <summary>
+    /// Whether a name ends as a draft's does, on a file system that ignores case and closing dots and blanks as well. The
+    /// program gives no file of its own such a name, so that none of them is ever taken for a draft, nor a draft for it.
+    /// </summary>
+    public static bool EndsAsDraft(string name) =>
         name.TrimEnd('.', ' ').EndsWith(DraftExtension, StringComparison.OrdinalIgnoreCase);
 
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
@@ -59,6 +67,12 @@ public sealed class AtomicFile : IDisposable
         _draft.Dispose();
         File.Move(_draft.Name, _path, overwrite);
     }
+
+    private static string DraftPathOf(string path) => $"{path}.{Guid.NewGuid():N}{DraftExtension}";
+
+    // The names that DraftPathOf gives, and no others.
+    [GeneratedRegex(@"^.+\.[0-9a-f]{32}\.draft\z", RegexOptions.Singleline)]
+    private static partial Regex DraftName();
 
     /// <summary>Drops what was written unless it was committed.</summary>
     public void Dispose()

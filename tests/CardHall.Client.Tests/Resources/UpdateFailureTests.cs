@@ -18,7 +18,7 @@ public sealed class UpdateFailureTests : UpdaterTest
         var labels = Publish(2, "lab_giveup");
         (string File, byte[] Bytes, bool Downloads)[] leftovers =
         [
-            ("res.1234.draft", oldPack[..100], true),
+            ($"res.{Guid.NewGuid():N}.draft", oldPack[..100], true),
             ($"{Labels}.part", labels[..100], true),
             ($"{Labels}.part", labels, true),
             ($"{Labels}.part", new byte[100], true),
@@ -29,7 +29,7 @@ public sealed class UpdateFailureTests : UpdaterTest
             ("ver", [.. "<html>"u8], true),
 
             // Drafts and partial downloads that nothing will finish, in any folder.
-            ("Games/ui/res.1234.draft", oldPack[..100], true),
+            ($"Games/ui/res.{Guid.NewGuid():N}.draft", oldPack[..100], true),
             ("gone.bundle.part", labels[..100], true),
             ("Games/ui/gone.png.part", labels[..100], true),
         ];
@@ -39,6 +39,7 @@ public sealed class UpdateFailureTests : UpdaterTest
             File.WriteAllBytes(Saved("res"), oldPack);
             Directory.CreateDirectory(Path.GetDirectoryName(Saved(file))!);
             File.WriteAllBytes(Saved(file), bytes);
+            File.SetLastWriteTimeUtc(Saved(file), (Driver.Time.GetUtcNow() - TimeSpan.FromHours(1)).UtcDateTime);
             StartAgain();
             if (downloads)
                 Accept(Offer);
@@ -47,6 +48,39 @@ public sealed class UpdateFailureTests : UpdaterTest
             var files = Directory.GetFiles(Saved(""), "*", SearchOption.AllDirectories);
             Assert.Equal(["res", "ver", "ver.copied", "ver.tmp"], files.Select(Path.GetFileName).Order());
         }
+    }
+
+    [ClientFact]
+    public void Drafts_and_partial_downloads_that_another_start_may_still_be_writing_stay()
+    {
+        Driver.Launch();
+        Driver.ReachSignIn();
+        (string File, TimeSpan Unwritten, bool Removed)[] files =
+        [
+            ($"res.{Guid.NewGuid():N}.draft", TimeSpan.FromHours(1), true),
+            ($"Games/ui/res.{Guid.NewGuid():N}.draft", TimeSpan.FromMinutes(11), true),
+            ("gone.bundle.part", TimeSpan.FromHours(1), true),
+            ("Games/ui/gone.png.part", TimeSpan.FromMinutes(11), true),
+            ($"res.{Guid.NewGuid():N}.draft", TimeSpan.Zero, false),
+            ($"Games/ui/res.{Guid.NewGuid():N}.draft", TimeSpan.FromMinutes(9), false),
+            ("new.bundle.part", TimeSpan.Zero, false),
+            ("Games/ui/new.png.part", TimeSpan.FromMinutes(9), false),
+        ];
+        foreach (var (file, unwritten, _) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Saved(file))!);
+            File.WriteAllBytes(Saved(file), [1, 2, 3]);
+            File.SetLastWriteTimeUtc(Saved(file), (Driver.Time.GetUtcNow() - unwritten).UtcDateTime);
+        }
+
+        StartAgain();
+        Driver.ReachSignIn();
+
+        string[] own = ["res", "ver", "ver.copied", "ver.tmp"];
+        Assert.Equal(
+            own.Concat(files.Where(file => !file.Removed).Select(file => file.File)).Order(),
+            Directory.GetFiles(Saved(""), "*", SearchOption.AllDirectories)
+                .Select(path => Path.GetRelativePath(Saved(""), path).Replace('\\', '/')).Order());
     }
 
     [ClientFact]

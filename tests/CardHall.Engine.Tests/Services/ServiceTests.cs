@@ -28,23 +28,72 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
-    public void Drafts_that_a_kill_left_in_the_data_folder_are_removed_at_start_and_the_files_they_were_for_stay()
+    public void At_start_only_the_drafts_that_a_kill_left_are_removed_and_the_files_they_were_for_stay()
     {
         Settings.SetString("userName", "张伟");
-        string[] left = ["settings.json", "AssetBundleInfo.XML", "a.bundle", "a.bundle"];
-        foreach (var (index, name) in left.Index())
-            File.WriteAllText(Path.Combine(App.DataPath, $"{name}.{index:D32}.draft"), "{\"userName\": \"cut");
-        string[] others = ["AssetBundleInfo.XML", "a.bundle", $"DLC/res.{0:D32}.draft", $"server/installation.key.{0:D32}.draft"];
-        foreach (var name in others)
-            AtomicFile.Write(Path.Combine(App.DataPath, name), "kept"u8);
+        var hour = TimeSpan.FromHours(1);
+        (string Name, TimeSpan Unwritten, bool Removed)[] files =
+        [
+            (Draft("settings.json"), hour, true),
+            (Draft("a.bundle"), TimeSpan.FromMinutes(11), true),
+            (Draft("a.bundle"), TimeSpan.FromDays(400), true),
+
+            // The shape of the name is the program's mark; no more of a user's file can be told.
+            (Draft("notes"), hour, true),
+
+            // Another start in the same folder may still be writing it.
+            (Draft("AssetBundleInfo.XML"), TimeSpan.FromMinutes(9), false),
+
+            // Dated ahead of a clock that was set back since.
+            (Draft("settings.json"), -hour, false),
+
+            // The user's own.
+            ("novel.draft", hour, false),
+            ("keep.txt", hour, false),
+            ($"{Hex()}.draft", hour, false),
+            ($"settings.json.{Hex().ToUpperInvariant()}.draft", hour, false),
+            ($"settings.json.{Hex()[1..]}.draft", hour, false),
+            ($"settings.json.{Hex()}.DRAFT", hour, false),
+            (Draft("settings.json") + ".txt", hour, false),
+
+            // Not the world's to clear.
+            ($"DLC/{Draft("res")}", hour, false),
+            ($"server/{Draft(Installation.FileName)}", hour, false),
+
+            // What the drafts were for.
+            ("AssetBundleInfo.XML", hour, false),
+            ("a.bundle", hour, false),
+        ];
+        foreach (var (name, unwritten, _) in files)
+        {
+            var path = Path.Combine(App.DataPath, name);
+            AtomicFile.Write(path, "{\"userName\": \"cut"u8);
+            File.SetLastWriteTimeUtc(path, (Time.GetUtcNow() - unwritten).UtcDateTime);
+        }
 
         using var nextStart = new World(World.Host);
 
         Assert.Equal("张伟", Settings.GetString("userName"));
         var kept = Directory.GetFiles(App.DataPath, "*", SearchOption.AllDirectories);
         Assert.Equal(
-            others.Append("settings.json").Order(),
+            files.Where(file => !file.Removed).Select(file => file.Name).Append("settings.json").Order(),
             kept.Select(path => Path.GetRelativePath(App.DataPath, path).Replace('\\', '/')).Order());
+
+        static string Hex() => $"{Guid.NewGuid():N}";
+        static string Draft(string name) => $"{name}.{Hex()}.draft";
+    }
+
+    [Fact]
+    public void A_second_start_in_the_folder_leaves_the_key_that_the_first_is_writing()
+    {
+        // The disk dates the draft by the system's clock.
+        Time.SetUtcNow(DateTimeOffset.UtcNow);
+        using var key = new AtomicFile(Path.Combine(App.DataPath, Installation.FileName), ownerOnly: true);
+        key.Stream.Write(RandomNumberGenerator.GetBytes(32));
+
+        new World(World.Host).Dispose();
+
+        Assert.True(key.CommitIfNew());
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public static class AssetBundleXMLUtils
     /// no draft is taken for it, nor it for one.
     /// </summary>
     internal static bool IsUsableName(string name) =>
-        SafeName.IsSafe(name) && !DataFolder.IsOwn(name) && !AtomicFile.IsDraft(name);
+        SafeName.IsSafe(name) && !DataFolder.IsOwn(name) && !AtomicFile.EndsAsDraft(name);
 
     private static string Read(XElement file, string attribute) => file.Attribute(attribute)?.Value ?? "";
 }

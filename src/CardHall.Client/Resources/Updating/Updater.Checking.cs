@@ -46,13 +46,14 @@ public sealed partial class Updater
         if (_step != Step.Wait)
             return;
 
-        // Nothing of this check writes yet, so any draft was left by a kill.
-        RemoveAll(AtomicFile.DraftExtension);
+        // Nothing of this check writes yet, but another start in the same folder may.
+        RemoveAll(AtomicFile.IsDraft);
         (_step, enableVFS) = (Step.Copy, true);
     }
 
-    /// <summary>Deletes the files of that ending in every folder of the update.</summary>
-    private void RemoveAll(string extension) => Leftovers.Remove(_savePath, extension, SearchOption.AllDirectories);
+    /// <summary>Deletes the leftovers of that kind in every folder of the update, if nobody writes them any more.</summary>
+    private void RemoveAll(Func<string, bool> isLeftover) =>
+        Leftovers.Remove(_savePath, SearchOption.AllDirectories, isLeftover, Clock.Provider);
 
     private VersionStore NewStore() => new(_savePath, BuiltInListName, CopiedListName);
 

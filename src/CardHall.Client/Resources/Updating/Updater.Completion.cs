@@ -17,8 +17,8 @@ public sealed partial class Updater
         // Should the pack fail, trying again begins with what the folder holds by then.
         _step = Step.Versions;
 
-        // Every download of the queue is in place by now, so nothing will finish a partial file that is left.
-        if (!Attempt(UpdatePack) || !Attempt(() => RemoveAll(Download.PartialExtension)))
+        // Every download of the queue is in place by now, so nothing of this start will finish a partial file that is left.
+        if (!Attempt(UpdatePack) || !Attempt(() => RemoveAll(Download.IsPartial)))
             return;
 
         _completed = true;
