@@ -87,7 +87,7 @@ public sealed partial class StorePurchase(Component buyer)
         var credited = reply == NetSocketIDString._ok;
         Notes.Outcome(credited, successKey, "googleVerficationErr");
         if (credited)
-            Wallet.Refresh();
+            Wallet.CatchUp();
         return credited;
     }
 
