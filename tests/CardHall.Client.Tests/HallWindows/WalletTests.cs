@@ -57,6 +57,44 @@ public sealed class WalletTests : WindowTest
     }
 
     [ClientFact]
+    public void A_claim_or_purchase_whose_answer_is_lost_is_followed_by_the_servers_figures()
+    {
+        // The server pays, but its answer cannot be read.
+        Web.Edit("getDayRewardAction", _ => "<html><body>502 Bad Gateway</body></html>");
+        Driver.OpenWindow("DayRewardBtn", "DayRewardWindowUI_cn");
+        Driver.Press("Get_Btn");
+        ExpectWallet("10500", "510");
+        Driver.CloseWindow("DayRewardWindowUI_cn");
+
+        // The server pays only after the client gave up and looked at the figures: they are asked for again a little later.
+        BecomeVip();
+        Driver.Log.Allow(NoAnswer);
+        (string Action, string? Opener, string? Window, Action Press, string Coin, string Score)[] claims =
+        [
+            ("addGiftsAction", "SevenDayRewardBtn", "SevenDayRewardWindow_cn", () => Driver.Press("GetBtn"), "10700", "515"),
+            ("api/mailgift/addrecord", "Email_Btn", Mail, () => Driver.Press(SecondMail), "11200", "525"),
+            ("getVIPRewardAction", "Vip_Btn", Vip, () => Driver.Press("getReward_Btn"), "13200", "575"),
+            ("verficationIAPRechargeAction", "RechargeBtn", Shop, PayForCoins, "14200", "585"),
+            ("getGoogleAdsRewardAction", null, null,
+                () => VTUniversalServerActionManager.Instance.GoogleAdsViewGetReward(null, "coin"), "14300", "585"),
+        ];
+        foreach (var (action, opener, window, press, coin, score) in claims)
+        {
+            var release = Web.Hold(action);
+            if (opener is not null && window is not null)
+                Driver.OpenWindow(opener, window);
+            var givenUp = TimesGivenUp();
+            press();
+            Driver.WaitUntil(() => TimesGivenUp() > givenUp && !SingleThreadStarter.IsBusy, what: $"the time limit of {action}");
+            release();
+            ExpectFigures(coin, score, action);
+            Driver.WaitForNoMessage();
+            if (window is not null)
+                Driver.CloseWindow(window);
+        }
+    }
+
+    [ClientFact]
     public void A_lost_move_is_looked_at_again_after_its_window_has_gone_with_the_hall()
     {
         Driver.Log.Allow(NoAnswer);
@@ -103,6 +141,12 @@ public sealed class WalletTests : WindowTest
         Driver.WaitForShown("StorePurchase");
     }
 
+    private void PayForCoins()
+    {
+        Driver.Press(Driver.Find("GoodsList").Children[0].Child("Buy_Btn"));
+        Driver.Press(PayInStore);
+    }
+
     /// <summary>
     /// The membership pays nothing here. So the player saves coins from another device meanwhile: the hall shows the figures
     /// after the purchase only if they were fetched.
@@ -113,6 +157,16 @@ public sealed class WalletTests : WindowTest
         Driver.Press("join_Btn");
         Driver.WaitForShown("StorePurchase");
         Assert.Equal("1", HttpServerModule.DoSavePlayerCoinAction(PlayerData.SignedIn.id, "100"));
+    }
+
+    private void BecomeVip()
+    {
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Driver.Press("join_Btn");
+        Driver.Press(PayInStore);
+        Driver.WaitForShown("GetVipRewardPanel");
+        Driver.WaitForNoMessage();
+        Driver.CloseWindow(Vip);
     }
 
     private void SaveInTheBank()

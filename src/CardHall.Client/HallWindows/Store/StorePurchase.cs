@@ -88,6 +88,8 @@ public sealed partial class StorePurchase(Component buyer)
         Notes.Outcome(credited, successKey, "googleVerficationErr");
         if (credited)
             Wallet.CatchUp();
+        else if (!Wallet.IsHeard(reply))
+            Wallet.RecheckClaim(); // The player has paid, and the server may have credited it all the same.
         return credited;
     }
 
