@@ -50,8 +50,9 @@ public static class Wallet
     public static void CatchUp() => CatchUp(view: null);
 
     /// <summary>
-    /// Follows a move that the server made from a window. The window's own figures are fetched behind a waiting note, the
-    /// hall's as after any move, and the window shows each that comes while it is there.
+    /// Follows a move that the server made from a window. The window's own figures are fetched behind a waiting note and the
+    /// hall's as after any move. The window shows whichever come while it is there, so the hall's alone decide whether to
+    /// look again.
     /// </summary>
     /// <param name="refresh">The shared refresh of what the window shows.</param>
     /// <param name="show">Shows the refreshed player record in the window.</param>
@@ -63,9 +64,9 @@ public static class Wallet
     }
 
     /// <summary>
-    /// Follows a claim of a gift, or a purchase, whose answer did not come or could not be read, or that the server says was
-    /// made before: the server may have paid it all the same, perhaps after the client gave up. The hall's figures are
-    /// fetched now, and once more a little later.
+    /// Follows a claim of a gift or a reward, or a purchase, whose answer did not come or could not be read, or that the
+    /// server says was made before: the server may have paid it all the same, perhaps after the client gave up. The hall's
+    /// figures are fetched now, and once more a little later.
     /// </summary>
     public static void RecheckClaim() => LookTwice(view: null);
 
