@@ -5,6 +5,11 @@ using CardHall.Engine.Scenes;
 
 namespace CardHall.Client.Hall;
 
+/// <summary>
+/// The player's coins and score as the hall shows them, and how they are brought up to date after a move. The looks are
+/// timed by the shared action manager, which lasts for the whole run: a window that closes, or goes with its hall, takes
+/// only the redrawing of its own view with it.
+/// </summary>
 public static class Wallet
 {
     /// <summary>
@@ -39,67 +44,69 @@ public static class Wallet
     public static bool IsHeard(string reply) => reply.Length is > 0 and <= 8 && reply.All(char.IsAsciiDigit);
 
     /// <summary>
-    /// Follows a move that the server made. The figures are fetched behind a waiting note; if any of them do not come, they
-    /// are fetched once more a little later, as after a move that was not heard, so that the player does not go on with the
-    /// old ones.
+    /// Follows any move of coins or score that the server made: the hall's figures are fetched, and if any of them do not
+    /// come, once more a little later, so that the hall does not go on with the old ones beside the news of the move.
+    /// </summary>
+    public static void CatchUp() => CatchUp(view: null);
+
+    /// <summary>
+    /// Follows a move that the server made from a window. The window's own figures are fetched behind a waiting note and the
+    /// hall's as after any move. The window shows whichever come while it is there, so the hall's alone decide whether to
+    /// look again.
     /// </summary>
     /// <param name="refresh">The shared refresh of what the window shows.</param>
     /// <param name="show">Shows the refreshed player record in the window.</param>
     public static void Follow(Component window, Action<Action<bool>> refresh, Action show)
     {
-        var answered = AllOf(2, all =>
-        {
-            if (!all)
-                LookAgain(window, refresh, show);
-        });
-        window.RefreshWithNote("UpdateCoin", refresh, heard =>
-        {
-            show();
-            answered(heard);
-        });
-        Refresh(answered);
+        var view = new WindowView(window, refresh, show);
+        view.RefreshWithNote(() => { });
+        CatchUp(view);
     }
 
     /// <summary>
-    /// Follows a move that was not heard. The figures are fetched behind a waiting note, so that the player sees the server's
-    /// before trying again and moving the coins twice, and then the warning shows; a little later they are fetched once more.
+    /// Follows a claim of a gift or a reward, or a purchase, whose answer did not come or could not be read, or that the
+    /// server says was made before: the server may have paid it all the same, perhaps after the client gave up. The hall's
+    /// figures are fetched now, and once more a little later.
+    /// </summary>
+    public static void RecheckClaim() => LookTwice(view: null);
+
+    /// <summary>
+    /// Follows a move from a window that was not heard. The figures are fetched behind a waiting note, so that the player
+    /// sees the server's before trying again and moving the coins twice, and then the warning shows; a little later they are
+    /// fetched once more.
     /// </summary>
     /// <param name="refresh">The shared refresh of what the window shows.</param>
     /// <param name="show">Shows the refreshed player record in the window.</param>
     public static void Recheck(Component window, Action<Action<bool>> refresh, Action show, string warningKey)
     {
-        window.RefreshWithNote("UpdateCoin", refresh, _ =>
-        {
-            show();
-            Notes.Warn(warningKey);
-        });
-        Refresh();
-        LookAgain(window, refresh, show);
+        var view = new WindowView(window, refresh, show);
+        view.RefreshWithNote(() => Notes.Warn(warningKey));
+        LookTwice(view);
     }
 
-    /// <summary>
-    /// Follows a claim of a gift whose answer did not come or could not be read, or that the server says was made before: the
-    /// server may have paid it all the same, perhaps after the client gave up. The hall's figures are fetched now, and once
-    /// more a little later.
-    /// </summary>
-    public static void RecheckClaim()
-    {
-        Refresh();
-        Actions.CallAfter(SecondLookSeconds, () => Refresh());
-    }
+    /// <summary>Calls back after a time, whatever has become of the window or hall that asked.</summary>
+    public static void Later(float seconds, Action callback) => Actions.CallAfter(seconds, callback);
 
     private static VTUniversalServerActionManager Actions => VTUniversalServerActionManager.Instance;
 
-    private static void LookAgain(Component window, Action<Action<bool>> refresh, Action show) =>
-        window.CallAfter(SecondLookSeconds, () =>
-        {
-            refresh(_ =>
-            {
-                if (window.IsAlive)
-                    show();
-            });
-            Refresh();
-        });
+    private static void CatchUp(WindowView? view) => Refresh(all =>
+    {
+        view?.Show();
+        if (!all)
+            LookAgain(view);
+    });
+
+    private static void LookTwice(WindowView? view)
+    {
+        Refresh(_ => view?.Show());
+        LookAgain(view);
+    }
+
+    private static void LookAgain(WindowView? view) => Later(SecondLookSeconds, () =>
+    {
+        view?.Refresh();
+        Refresh(_ => view?.Show());
+    });
 
     /// <summary>Tells <paramref name="done"/>, once so many refreshes have answered, whether all brought figures.</summary>
     private static Action<bool> AllOf(int count, Action<bool> done)
@@ -111,5 +118,32 @@ public static class Wallet
             if (--count == 0)
                 done(!missed);
         };
+    }
+
+    /// <summary>What a window shows of the player record. Each step does nothing once the window has been destroyed.</summary>
+    private sealed record WindowView(Component Window, Action<Action<bool>> RefreshFigures, Action ShowFigures)
+    {
+        public void RefreshWithNote(Action then)
+        {
+            if (Window.IsAlive)
+                Window.RefreshWithNote("UpdateCoin", RefreshFigures, _ =>
+                {
+                    ShowFigures();
+                    then();
+                });
+        }
+
+        public void Refresh()
+        {
+            if (Window.IsAlive)
+                RefreshFigures(_ => Show());
+        }
+
+        /// <summary>Also after the hall's refresh, which may bring the figures that the window's own did not.</summary>
+        public void Show()
+        {
+            if (Window.IsAlive)
+                ShowFigures();
+        }
     }
 }

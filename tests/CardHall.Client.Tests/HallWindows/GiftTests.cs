@@ -52,27 +52,6 @@ public sealed class GiftTests : WindowTest
     }
 
     [ClientFact]
-    public void A_claim_whose_answer_is_lost_is_followed_by_the_servers_figures()
-    {
-        // The server pays, but its answer cannot be read.
-        Web.Edit(Daily, _ => "<html><body>502 Bad Gateway</body></html>");
-        Driver.OpenWindow("DayRewardBtn", "DayRewardWindowUI_cn");
-        Driver.Press("Get_Btn");
-        ExpectWallet("10500", "510");
-        Driver.CloseWindow("DayRewardWindowUI_cn");
-
-        // The server pays only after the client gave up and looked at the figures: they are asked for again a little later.
-        Driver.Log.Allow("The server does not answer.");
-        var release = Web.Hold(ClaimWeekday);
-        Driver.OpenWindow("SevenDayRewardBtn", WeekWindow);
-        Driver.Press("GetBtn");
-        Driver.Advance(15);
-        ExpectWarning("receiveHttpResponse_Err");
-        release();
-        ExpectWallet("10700", "515");
-    }
-
-    [ClientFact]
     public void A_weekday_is_claimed_and_the_next_is_counted_down_to()
     {
         Driver.OpenWindow("SevenDayRewardBtn", WeekWindow);

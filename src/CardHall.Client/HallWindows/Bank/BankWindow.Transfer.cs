@@ -70,8 +70,9 @@ public sealed partial class BankWindow
 
         var sent = data == NetSocketIDString._ok;
         Notes.Outcome(sent, "transfer_ok", "transfer_err");
+        // The hall's figures follow even if the bank has gone by then.
         if (sent)
-            CallAfter(RefreshAfterTransfer, FollowMove);
+            Wallet.Later(RefreshAfterTransfer, FollowMove);
     }
 
     private SceneObject FindTransferWindow()

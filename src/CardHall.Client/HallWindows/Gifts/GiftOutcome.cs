@@ -32,6 +32,6 @@ public static class GiftOutcome
     public static void AnnounceGranted(string key, string coin, string score)
     {
         Notes.Cheer(key, coin, score);
-        Wallet.Refresh();
+        Wallet.CatchUp();
     }
 }

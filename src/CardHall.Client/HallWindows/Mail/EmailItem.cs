@@ -65,7 +65,7 @@ public sealed class EmailItem : Component
         }
 
         MessageUI.Instance.ShowWarnningMessage("Successful!", Notes.WarningSeconds, WarningLook.GoodNews);
-        Wallet.Refresh();
+        Wallet.CatchUp();
         Owner.SetActive(false);
         Claimed?.Invoke();
     }

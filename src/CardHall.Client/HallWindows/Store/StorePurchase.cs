@@ -87,7 +87,9 @@ public sealed partial class StorePurchase(Component buyer)
         var credited = reply == NetSocketIDString._ok;
         Notes.Outcome(credited, successKey, "googleVerficationErr");
         if (credited)
-            Wallet.Refresh();
+            Wallet.CatchUp();
+        else if (!Wallet.IsHeard(reply))
+            Wallet.RecheckClaim(); // The player has paid, and the server may have credited it all the same.
         return credited;
     }
 

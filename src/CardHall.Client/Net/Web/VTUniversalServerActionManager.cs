@@ -1,4 +1,5 @@
 using CardHall.Client.Framework;
+using CardHall.Client.Hall;
 using CardHall.Client.Shell;
 using CardHall.Engine.Services;
 using HttpServer;
@@ -36,9 +37,14 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
         id => HttpServerModule.DoSetPlayerNickNameAction(id, nickName),
         data => SetPlayerNickNameResult(dele, nickName, data));
 
+    /// <summary>Claims the reward of an advertisement watched, and brings the hall's coins and score up to date.</summary>
     /// <param name="dele">Is given <paramref name="adsType"/>.</param>
     public void GoogleAdsViewGetReward(VoidDelegate.WithParam? dele, string adsType) =>
-        Ask(id => HttpServerModule.DoGetGoogleAdsReward(id, adsType), _ => GoogleAdsViewGetRewardResult(dele, adsType));
+        Ask(id => HttpServerModule.DoGetGoogleAdsReward(id, adsType), data =>
+        {
+            FollowReward(data);
+            GoogleAdsViewGetRewardResult(dele, adsType);
+        });
 
     /// <returns>Whether the reply held both balances.</returns>
     public bool UpdateCoinResult(VoidDelegate.WithVoid? dele, string data)
@@ -95,6 +101,15 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
         JsonReply.Read<GetPlayerCoinAction>(data) is { } purse && double.IsFinite(purse.coin) && Amount.IsPlain(purse.bankCoin)
             ? purse
             : null;
+
+    /// <summary>The reply tells the player nothing, but the server may have paid, even if the reply was lost.</summary>
+    private static void FollowReward(string data)
+    {
+        if (Wallet.IsHeard(data))
+            Wallet.CatchUp();
+        else
+            Wallet.RecheckClaim();
+    }
 
     private static bool IsAccepted(string data) => data is not ("" or NetSocketIDString._err);
 
