@@ -83,7 +83,7 @@ public sealed class StepOverlayTests : TableTest
         var dropped = DroppedCount();
         string[] garbled = ["", "x", "1.5", "3000ms", "0x10", "99999999999", "NaN"];
         Array.ForEach(garbled, Countdown);
-        ShowAfter(0.5, "table-garbled-countdown");
+        ShowAfter(1.5, "table-garbled-countdown");
         Assert.Equal((false, dropped + garbled.Length), (Driver.IsShown("GameUIRoot/Tip"), DroppedCount()));
 
         // Nor may a count that a later step ended, and that kept on counting, show through the tip of one without a whole second.

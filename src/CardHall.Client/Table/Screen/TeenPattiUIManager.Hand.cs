@@ -73,24 +73,23 @@ public sealed partial class TeenPattiUIManager
         ie = StartRoutine(TryStartCountDown(milliseconds / 1000));
     }
 
-    /// <summary>Without a whole second to count, the tip shows no number rather than one that an earlier count left.</summary>
     private IEnumerable<Wait> TryStartCountDown(int seconds)
     {
-        _tipTxT.Owner.SetActive(seconds > 0);
+        _tipTxT.Owner.SetActive(true);
         for (var left = seconds; left > 0; left--)
         {
             _tipTxT.Value = Amount.Write(left);
             yield return Wait.Seconds(1);
         }
 
+        // Without a whole second to count, too, or the tip would show the number at which an earlier count was cut short.
         _tipTxT.Owner.SetActive(false);
     }
 
-    /// <summary>Takes the tip down with its number, so that the next tip never shows a number of this count.</summary>
+    /// <summary>Takes the tip down, with the number inside it, and ends its count.</summary>
     private void StopCountDown()
     {
         ie?.Stop();
-        _tipTxT.Owner.SetActive(false);
         HideTip();
     }
 
