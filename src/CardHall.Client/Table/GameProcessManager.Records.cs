@@ -83,7 +83,8 @@ public sealed partial class GameProcessManager
     private static TableEvent? ReadProcess(ProcessDTO_50000100 process) => process.processID switch
     {
         GAME_TEENPATTI_GAMEPROCESS_STANDBY => new(WAITSTART_NOTIFY),
-        GAME_TEENPATTI_GAMEPROCESS_TRYSTART => new(GAMETRYSTART_NOTIFY, UniversalUtil.ByteArrayToString(process.data)),
+        GAME_TEENPATTI_GAMEPROCESS_TRYSTART =>
+            new(GAMETRYSTART_NOTIFY, RoomValues.Milliseconds(UniversalUtil.ByteArrayToString(process.data))),
         GAME_TEENPATTI_GAMEPROCESS_START =>
             new(GAMESTART_NOTIFY, RoomValues.PlayerId(UniversalUtil.ByteArrayToString(process.data))),
         GAME_TEENPATTI_GAMEPROCESS_BOOT when RoomValues.Checked(PbHelper.Parse<ChipsInfo>(process.data)) is var chips =>

@@ -6,8 +6,8 @@ namespace TeenPattiBase_50000100;
 /// <summary>
 /// The values of the room's messages that the table shows, stakes or acts on. One that it cannot use makes its message
 /// unreadable, as an amount that is no number makes a coin reply of the web server: a label would show "NaN" and an own stake
-/// could go out as it, a start without a banker would take back into the hand those who packed, and a hand of two cards would
-/// show with the type of three.
+/// could go out as it, a start without a banker would take back into the hand those who packed, a countdown without a number
+/// would put its tip up over the hand, and a hand of two cards would show with the type of three.
 /// </summary>
 internal static class RoomValues
 {
@@ -41,6 +41,12 @@ internal static class RoomValues
     public static string PlayerId(string text) => long.TryParse(text, CultureInfo.InvariantCulture, out _)
         ? text
         : throw new InvalidDataException("A player id is not a number.");
+
+    /// <summary>A countdown as the room writes it, in decimal milliseconds.</summary>
+    /// <exception cref="InvalidDataException">The text is not a 32-bit integer.</exception>
+    public static string Milliseconds(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out _)
+        ? text
+        : throw new InvalidDataException("A countdown is not a number.");
 
     /// <summary>
     /// A hand that the table is to show: each of the given lists holds three cards. A hand that the server keeps from the

@@ -267,9 +267,6 @@ public sealed class BadMessageTests : TableTest
         }
     }
 
-    private int DroppedCount() =>
-        Driver.Log.Lines.Count(line => line.Contains("A message of the room was dropped", StringComparison.Ordinal));
-
     private static CurrentPlayerOperateDTO OwnTurn(int milliseconds, double minimum = 20) => new()
     {
         CurrentPlayerID = PlayerUtil.OwnId,

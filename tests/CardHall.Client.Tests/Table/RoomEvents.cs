@@ -1,3 +1,4 @@
+using System.Text;
 using CardHall.Client.Framework;
 using TServerBase.Protobuf;
 using static CardHall.Client.Framework.SSEventsID;
@@ -27,6 +28,13 @@ internal static class RoomEvents
     public static SHOWCHECKDTO_50000100 SideShow(PlayerCardDTO_50000100 winner, PlayerCardDTO_50000100 loser) =>
         new() { winnerID = winner.playerID, playerCardInfo = { winner, loser } };
 
+    public static CurrentPlayerOperateDTO Turn(long id, int milliseconds = 20000) =>
+        new() { CurrentPlayerID = id, Countdown = milliseconds, LeftCountdown = milliseconds, CurrentMinChipChaal = 20 };
+
+    /// <summary>A side show that <paramref name="asker"/> has asked of <paramref name="id"/>, with 9 seconds to answer.</summary>
+    public static CurrentPlayerOperateDTO Asked(long id, long asker) =>
+        new() { CurrentPlayerID = id, ShowCheckReqPlayerId = asker, LeftCountdown = 9000 };
+
     public static void Room(double baseCoin, params PlayerRoomDTO[] players)
     {
         var room = new MatchRoomDTO { baseCoin = baseCoin };
@@ -45,6 +53,9 @@ internal static class RoomEvents
         snapshot.playerDTOList.AddRange(players);
         Events.Brocast(ROOM_GAME_DATASYNC_RESP, snapshot);
     }
+
+    public static void Countdown(string milliseconds) =>
+        Step(Cmd_TeenPatti_50000100.GAME_TEENPATTI_GAMEPROCESS_TRYSTART, Encoding.UTF8.GetBytes(milliseconds));
 
     public static void Step(Cmd_TeenPatti_50000100 step, object? data = null) =>
         Events.Brocast(ROOM_GAME_PROCESS_PUSH, [PbHelper.Pack(new ProcessDTO_50000100 { processID = step, data = Bytes(data) })]);

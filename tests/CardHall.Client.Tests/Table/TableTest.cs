@@ -119,4 +119,8 @@ public abstract class TableTest : ClientTest
     }
 
     protected SceneObject Place(int place) => Driver.Find($"Sit_{place}");
+
+    /// <summary>How many messages of the room the table has found unreadable so far.</summary>
+    protected int DroppedCount() =>
+        Driver.Log.Lines.Count(line => line.Contains("A message of the room was dropped", StringComparison.Ordinal));
 }

@@ -5,17 +5,35 @@ namespace TeenPattiBase_50000100;
 // The end of a hand: the hands open after a second, are marked half a second later, and the pot flies after two.
 public sealed partial class TeenPattiUIManager
 {
+    /// <summary>Counts the take-downs of the outcome, so that a pending step of the end can tell that it came too late.</summary>
+    private int _outcomesTakenDown;
+
     private void Do_GameEndNotify(object[] args)
     {
-        HideStartBanner();
-        _seeBtn.Owner.SetActive(false);
-        HideCommandBtn();
+        BeginStep(HandStep.End);
+        AfterInEnd(1, () => Reveal((long)args[0], (CardType_50000100)args[2], (List<PlayerCardDTO_50000100>)args[3]));
+    }
 
-        // The asker of a side show may have left, and so ended the hand.
-        HideSideShowBtn();
-        foreach (var player in Data.Players)
-            player.UnCommand();
-        Root.AfterInHand(1, () => Reveal((long)args[0], (CardType_50000100)args[2], (List<PlayerCardDTO_50000100>)args[3]));
+    /// <summary>
+    /// Takes down "Win", "Lose" and the "Wait" of a snapshot, and drops the end's pending steps: a step that comes early, the
+    /// next hand's waiting step say, must not have the outcome put up over the next hand.
+    /// </summary>
+    private void TakeDownOutcome()
+    {
+        _outcomesTakenDown++;
+        SetShown("Win", false);
+        SetShown("Lose", false);
+        _wait.SetActive(false);
+    }
+
+    private void AfterInEnd(float seconds, Action step)
+    {
+        var takenDown = _outcomesTakenDown;
+        Root.AfterInHand(seconds, () =>
+        {
+            if (_outcomesTakenDown == takenDown)
+                step();
+        });
     }
 
     private void Reveal(long winnerId, CardType_50000100 winnerType, List<PlayerCardDTO_50000100> hands)
@@ -25,7 +43,7 @@ public sealed partial class TeenPattiUIManager
             if (PlayerUtil.FindPlayerByID(hand.playerID) is not { } player)
                 continue;
             Root.Variant.ShowSettled(player, hand);
-            Root.AfterInHand(0.5f, () => MarkRevealed(player, winnerId, winnerType));
+            AfterInEnd(0.5f, () => MarkRevealed(player, winnerId, winnerType));
         }
 
         var winner = PlayerUtil.FindPlayerByID(winnerId);
@@ -37,8 +55,10 @@ public sealed partial class TeenPattiUIManager
             ShowOutcome(winnerId);
         }
 
-        winner?.After(1, () =>
+        AfterInEnd(1, () =>
         {
+            if (winner is not { IsSeated: true })
+                return;
             _chipManager.FlyToWinner(winner.BetPosition());
             Audio.Play1(ClipName.MoreChip);
         });

@@ -48,30 +48,30 @@ public sealed partial class TeenPattiUIManager
 
     private void Do_WaitStartNotify(object[] args)
     {
+        // A countdown leads back here when too few players are left to start, and its tip comes down with the rest.
+        BeginStep(HandStep.Standby);
         foreach (var player in Data.Players)
             player.ClearForNewGame();
         SetSeen(false);
         ShowPot(0);
-        HideCommandBtn();
         _chipManager.Clear();
         Data._refuseCount = 0;
-        SetShown("Lose", false);
-        SetShown("Win", false);
-        HideStartBanner();
-        _wait.SetActive(false);
-
-        // A countdown leads back here when too few players are left to start.
-        HideTip();
     }
 
+    /// <summary>The room's dispatcher has made sure that the text is a number.</summary>
     private void Do_GameTryStartNotify(object[] args)
     {
+        BeginStep(HandStep.Countdown);
         ShowTip("will_start_game");
-        if (int.TryParse((string)args[0], CultureInfo.InvariantCulture, out var milliseconds))
-            StartCountDown(milliseconds);
+        StartCountDown(int.Parse((string)args[0], CultureInfo.InvariantCulture));
     }
 
-    private void StartCountDown(int milliseconds) => ie = StartRoutine(TryStartCountDown(milliseconds / 1000));
+    /// <summary>A countdown replaces one that is still running, which would otherwise go on writing into the tip.</summary>
+    private void StartCountDown(int milliseconds)
+    {
+        ie?.Stop();
+        ie = StartRoutine(TryStartCountDown(milliseconds / 1000));
+    }
 
     private IEnumerable<Wait> TryStartCountDown(int seconds)
     {
@@ -82,30 +82,36 @@ public sealed partial class TeenPattiUIManager
             yield return Wait.Seconds(1);
         }
 
-        if (seconds > 0)
-            _tipTxT.Owner.SetActive(false);
+        // Without a whole second to count, too, or the tip would show the number at which an earlier count was cut short.
+        _tipTxT.Owner.SetActive(false);
+    }
+
+    /// <summary>Takes the tip down, with the number inside it, and ends its count.</summary>
+    private void StopCountDown()
+    {
+        ie?.Stop();
+        HideTip();
     }
 
     private void Do_GameStartNotify(object[] args)
     {
+        BeginStep(HandStep.Start);
         SetShown("StartGame", true);
         Audio.Play1(ClipName.Start);
-        ie?.Stop();
-        HideTip();
         PlayerNamedBy(args[0])?.Banker();
         foreach (var player in Data.Participants)
             player.JoinHand();
     }
 
     /// <summary>
-    /// Every later step of the hand takes the banner down, so that neither an unreadable boot nor a start out of turn leaves it
-    /// over the cards.
+    /// Every other step takes the banner down, so that neither an unreadable boot nor a start out of turn leaves it over the
+    /// cards.
     /// </summary>
     private void HideStartBanner() => SetShown("StartGame", false);
 
     private void Do_PlayerBootNotify(object[] args)
     {
-        HideStartBanner();
+        BeginStep(HandStep.Boot);
         foreach (var player in Data.Participants)
         {
             player.Action(Cmd_TeenPatti_50000100.GAME_TEENPATTI_PLAYEROPERATE_BOOT, Amount.ToTenths((double)args[0]));
@@ -118,8 +124,8 @@ public sealed partial class TeenPattiUIManager
 
     private void Do_DealCardNotify(object[] args)
     {
+        BeginStep(HandStep.Deal);
         Data.DealCount++;
-        HideStartBanner();
         Deal();
         foreach (var player in Data.Participants)
             player._sitObject._nowPayBg.SetActive(true);

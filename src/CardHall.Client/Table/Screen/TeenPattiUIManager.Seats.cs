@@ -10,20 +10,6 @@ public sealed partial class TeenPattiUIManager
 {
     private List<SitObject> _sitList = [];
 
-    /// <summary>How far a hand has come, as a snapshot numbers it.</summary>
-    private enum SnapshotStep
-    {
-        Standby,
-        Countdown,
-        Start,
-        Boot,
-        Deal,
-        Turn,
-        SideShow,
-        Compare,
-        End,
-    }
-
     private static PlayerInfo? PlayerNamedBy(object idText) =>
         long.TryParse((string)idText, CultureInfo.InvariantCulture, out var id) ? PlayerUtil.FindPlayerByID(id) : null;
 
@@ -90,38 +76,39 @@ public sealed partial class TeenPattiUIManager
     private void Do_SyncDataResponse(object[] args)
     {
         var snapshot = (SyncRoomDTO_50000100)args[0];
-        var step = (SnapshotStep)snapshot.currentGameProcessId;
+        var step = (HandStep)snapshot.currentGameProcessId;
         ShowPot(snapshot.nowRoomTotalChips);
         if (!Enum.IsDefined(step))
             return;
 
+        BeginStep(step);
         Seat(PlayerInfo.FromList(snapshot.playerDTOList));
-        if (step is >= SnapshotStep.Start and not SnapshotStep.Compare)
+        if (step is >= HandStep.Start and not HandStep.Compare)
             PlayerUtil.FindPlayerByID(snapshot.bankerId)?.Banker();
         Restore(step, snapshot);
     }
 
-    private void Restore(SnapshotStep step, SyncRoomDTO_50000100 snapshot)
+    private void Restore(HandStep step, SyncRoomDTO_50000100 snapshot)
     {
         switch (step)
         {
-            case SnapshotStep.Countdown:
+            case HandStep.Countdown:
                 StartCountDown(snapshot.processLeftCountdown);
                 break;
-            case SnapshotStep.Boot:
+            case HandStep.Boot:
                 RestorePot(Enumerable.Repeat(GameDataControl._roomLowerLimit, PlayerUtil.GetPlayerCount()));
                 break;
-            case SnapshotStep.Deal or SnapshotStep.Turn or SnapshotStep.SideShow:
+            case HandStep.Deal or HandStep.Turn or HandStep.SideShow:
                 RestorePot([snapshot.nowRoomTotalChips]);
                 Deal();
-                if (step != SnapshotStep.Deal && snapshot.currentOperate is { } turn)
+                if (step != HandStep.Deal && snapshot.currentOperate is { } turn)
                 {
-                    var onTurn = step == SnapshotStep.Turn ? turn.CurrentPlayerID : turn.ShowCheckReqPlayerId;
+                    var onTurn = step == HandStep.Turn ? turn.CurrentPlayerID : turn.ShowCheckReqPlayerId;
                     PassTurn(onTurn, turn.LeftCountdown / 1000);
                 }
 
                 break;
-            case SnapshotStep.End:
+            case HandStep.End:
                 _wait.SetActive(true);
                 break;
         }

@@ -13,6 +13,7 @@ public sealed partial class TeenPattiUIManager
     private const int MostRefusals = 2;
 
     private SceneObject _sideShow = null!;
+    private ShowCheckComponent _compare = null!;
     private Button _sideShow_YesBtn = null!;
     private Button _sideShow_NoBtn = null!;
 
@@ -43,6 +44,7 @@ public sealed partial class TeenPattiUIManager
     private void FindSideShow()
     {
         _sideShow = _gameUIRoot.Child("SideShow");
+        _compare = _gameUIRoot.Child<ShowCheckComponent>("ShowComponent");
         _sideShow_YesBtn = _sideShow.Child<Button>("YesBtn");
         _sideShow_NoBtn = _sideShow.Child<Button>("NoBtn");
     }
@@ -74,12 +76,15 @@ public sealed partial class TeenPattiUIManager
             Send(MayRefuse ? GAME_TEENPATTI_PLAYEROPERATE_SHOW_REFUSE : GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE);
     }
 
+    /// <summary>A request that is not the player's to answer, or not in time, takes down the dialog of an earlier one.</summary>
     private void Do_PlayerShowCheckNotify(object[] args)
     {
-        HideStartBanner();
+        BeginStep(HandStep.SideShow);
         var seconds = ((int)args[2] / 1000f) - SafetySeconds;
         if (PlayerOf(args[0]) is { IsOwn: true } && seconds > 0)
             ShowSideShowBtn(seconds);
+        else
+            HideSideShowBtn();
     }
 
     private void Do_PlayerRefuseShowNotify(object[] args)
@@ -113,7 +118,7 @@ public sealed partial class TeenPattiUIManager
             winner.Player?.After(1, () => winner.Player.ShowCardType(winner.Type));
         }
 
-        _gameUIRoot.Child<ShowCheckComponent>("ShowComponent").Initialization(
+        _compare.Initialization(
             starter.Id, receiver.Id, winnerId, takesPart ? starter.Cards : null, takesPart ? receiver.Cards : null);
         loser.Player?.After(1, loser.Player.Faild);
     }

@@ -14,13 +14,17 @@ public sealed partial class TeenPattiUIManager
         Data._lastCommandPlayer?.Command(seconds);
     }
 
+    /// <summary>A turn that is not the player's takes down controls that an earlier turn left, if its end was lost.</summary>
     private void Do_PlayerCommandNotify(object[] args)
     {
-        HideStartBanner();
-        HideSideShowBtn();
+        BeginStep(HandStep.Turn);
         PassTurn((long)args[0], (int)args[1] / 1000f);
         if (Data._lastCommandPlayer is not { IsOwn: true })
+        {
+            HideCommandBtn();
             return;
+        }
+
         CanShowCheck((int)args[3]);
         ShowCommandBtn();
         SetBetNum(Amount.ToTenths((double)args[2]));

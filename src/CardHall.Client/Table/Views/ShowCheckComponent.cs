@@ -13,24 +13,42 @@ public sealed class ShowCheckComponent : Component
     private CompareHalf _right = null!;
     private SceneObject _light = null!;
     private Image _boom = null!;
+    private Sequence? _steps;
+    private PlayerInfo[] _contenders = [];
 
     /// <summary>Plays the compare, which lasts 4.2 seconds. A hand without ids stays closed.</summary>
     public void Initialization(long starterId, long receiverId, long winnerId, int[]? starterCardId, int[]? receiverCardId)
     {
         if (PlayerUtil.FindPlayerByID(starterId) is not { } starter || PlayerUtil.FindPlayerByID(receiverId) is not { } receiver)
             return;
+        TakeDown();
         Owner.SetActive(true);
         ReStart();
+        _contenders = [starter, receiver];
         _left.Show(starter, starterCardId);
         _right.Show(receiver, receiverCardId);
 
         var starterWins = starterId == winnerId;
-        var steps = new Sequence(Owner);
+        var steps = _steps = new Sequence(Owner);
         Clash(steps);
         Mark(steps, winner: starterWins ? _left : _right, loser: starterWins ? _right : _left);
         steps.Append(_left.CardItem.TweenPosition(starter._sitObject._cardItem.Position, 0.2f))
             .Join(_right.CardItem.TweenPosition(receiver._sitObject._cardItem.Position, 0.2f))
             .Then(() => Finish(starterWins ? starter : receiver, starterWins ? receiver : starter));
+    }
+
+    /// <summary>
+    /// Ends a compare that is still playing, without marking its winner: the end or the next hand has come. The hands go back
+    /// to their seats.
+    /// </summary>
+    public void TakeDown()
+    {
+        if (!Owner.IsActive)
+            return;
+        _steps?.Kill();
+        Array.ForEach(_contenders, player => player._sitObject.CardsAlpha = 1);
+        ReStart();
+        Owner.SetActive(false);
     }
 
     /// <summary>Puts the panel into its start pose.</summary>
