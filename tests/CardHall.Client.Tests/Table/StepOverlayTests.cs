@@ -141,6 +141,27 @@ public sealed class StepOverlayTests : TableTest
         void RequestOwn() => Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, Asked(OwnId, 2));
     }
 
+    [ClientFact]
+    public void The_next_hand_takes_the_last_one_off_the_table_when_no_waiting_step_came_between()
+    {
+        SitAlone();
+        (string Step, Action Send)[] nextHand =
+        [
+            ("countdown", () => Countdown("3000")),
+            ("start", () => Step(GAME_TEENPATTI_GAMEPROCESS_START, "2"u8.ToArray())),
+        ];
+        foreach (var (step, send) in nextHand)
+        {
+            Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY);
+            Room(10, Seats);
+            Step(GAME_TEENPATTI_GAMEPROCESS_BOOT, Boots);
+            Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
+            End(wait: true);
+            send();
+            Assert.Equal((step, "0", false, false), (step, Pot, Driver.IsShown("Sit_1/bg1/CardItem"), Driver.IsShown("GameUIRoot/Lose")));
+        }
+    }
+
     /// <summary>The player accepts a side show that player 1 asked for, and wins it.</summary>
     private void Compare() => Operation(
         OwnId, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(OwnId, 102, 213, 314), Hand(1, 202, 303, 404)));

@@ -8,9 +8,13 @@ public sealed partial class TeenPattiUIManager
     /// <summary>Counts the take-downs of the outcome, so that a pending step of the end can tell that it came too late.</summary>
     private int _outcomesTakenDown;
 
+    /// <summary>Whether the table still shows an ended hand, which the next waiting step clears.</summary>
+    private bool _handEnded;
+
     private void Do_GameEndNotify(object[] args)
     {
         BeginStep(HandStep.End);
+        _handEnded = true;
         AfterInEnd(1, () => Reveal((long)args[0], (CardType_50000100)args[2], (List<PlayerCardDTO_50000100>)args[3]));
     }
 

@@ -50,6 +50,16 @@ public sealed partial class TeenPattiUIManager
     {
         // A countdown leads back here when too few players are left to start, and its tip comes down with the rest.
         BeginStep(HandStep.Standby);
+        ClearLastHand();
+    }
+
+    /// <summary>
+    /// Takes the last hand off the table: its cards, marks and pot. The waiting step does it; the next hand's countdown or start
+    /// does it too if the server sent no waiting step after the end, so that the old result does not stand over the new hand.
+    /// </summary>
+    private void ClearLastHand()
+    {
+        _handEnded = false;
         foreach (var player in Data.Players)
             player.ClearForNewGame();
         SetSeen(false);
@@ -58,10 +68,18 @@ public sealed partial class TeenPattiUIManager
         Data._refuseCount = 0;
     }
 
+    /// <summary>Begins a step of the next hand, after the last one's end if no waiting step has cleared the table since.</summary>
+    private void BeginNextHand(HandStep step)
+    {
+        BeginStep(step);
+        if (_handEnded)
+            ClearLastHand();
+    }
+
     /// <summary>The room's dispatcher has made sure that the text is a number.</summary>
     private void Do_GameTryStartNotify(object[] args)
     {
-        BeginStep(HandStep.Countdown);
+        BeginNextHand(HandStep.Countdown);
         ShowTip("will_start_game");
         StartCountDown(int.Parse((string)args[0], CultureInfo.InvariantCulture));
     }
@@ -95,7 +113,7 @@ public sealed partial class TeenPattiUIManager
 
     private void Do_GameStartNotify(object[] args)
     {
-        BeginStep(HandStep.Start);
+        BeginNextHand(HandStep.Start);
         SetShown("StartGame", true);
         Audio.Play1(ClipName.Start);
         PlayerNamedBy(args[0])?.Banker();
