@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Globalization;
-using System.Text.RegularExpressions;
 using CardHall.Client.Net.Room;
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Support;
@@ -11,12 +8,11 @@ using SSCommonLib;
 namespace CardHall.Client.Tests.Robustness;
 
 /// <summary>The real lobby and rooms, each behind a proxy.</summary>
-public sealed partial class LinkFaultTests : RobustnessTest
+public sealed class LinkFaultTests : RobustnessTest
 {
     private static readonly string[] Moves = ["SeeBtn", "YesBtn", "ShowBtn", "SideShowBtn", "BlindBtn"];
 
-    private readonly ConcurrentDictionary<int, FrameProxy> _proxies = [];
-    private readonly Lock _gate = new();
+    private readonly LinkFront _front;
     private Tampering _lobby = Pass;
     private Tampering _room = Pass;
 
@@ -27,8 +23,9 @@ public sealed partial class LinkFaultTests : RobustnessTest
         // The dispatcher reports a payload that does not decode. An error that got as far as a handler is not excused.
         Driver.Log.Allow(error =>
             error.Contains(nameof(RoomSocketLogic)) && !error.Contains("EventLib") && !error.Contains("TeenPattiBase"));
-        Web.Edit(ScriptedWebServer.BaseData, reply => Reroute(reply, () => _lobby));
-        Web.Edit("api/bootlimitconf/getlist", reply => Reroute(reply, () => _room));
+        _front = new LinkFront(Web);
+        _front.Route(ScriptedWebServer.BaseData, () => _lobby);
+        _front.Route(ScriptedWebServer.RoomList, () => _room);
         Driver.Launch(Web.BaseUrl);
     }
 
@@ -37,8 +34,7 @@ public sealed partial class LinkFaultTests : RobustnessTest
     public override void Dispose()
     {
         base.Dispose();
-        foreach (var proxy in _proxies.Values)
-            proxy.Dispose();
+        _front.Dispose();
     }
 
     [ClientTheory]
@@ -184,25 +180,10 @@ public sealed partial class LinkFaultTests : RobustnessTest
             : [.. Pass(frame, toClient), .. mutator.Mutate(frame), .. mutator.Mutate(frame)];
     }
 
-    [GeneratedRegex("""(?<=[pP]ort":"?)\d+""")]
-    private static partial Regex Port();
-
-    private string Reroute(string reply, Func<Tampering> current) => Port().Replace(reply, port =>
-    {
-        var real = int.Parse(port.Value, CultureInfo.InvariantCulture);
-        return $"{_proxies.GetOrAdd(real, _ => new FrameProxy(real, Tamper)).Port}";
-
-        byte[]? Tamper(Frame frame, bool toClient)
-        {
-            lock (_gate)
-                return current()(frame, toClient);
-        }
-    });
-
     private void Cut(string link)
     {
         var lobbyPort = GameData._gameBaseData!._center_serverPort;
-        foreach (var proxy in _proxies.Values.Where(proxy => link == ($"{proxy.Port}" == lobbyPort ? "lobby" : "room")))
+        foreach (var proxy in _front.Proxies.Where(proxy => link == ($"{proxy.Port}" == lobbyPort ? "lobby" : "room")))
             proxy.Cut();
     }
 

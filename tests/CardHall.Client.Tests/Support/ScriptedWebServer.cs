@@ -26,6 +26,9 @@ public sealed class ScriptedWebServer(string? backEndUrl = null) : LoopbackServe
 {
     public const string BaseData = "api/gameupdate/get";
 
+    /// <summary>The rooms of a game, each with the port of its server.</summary>
+    public const string RoomList = "api/bootlimitconf/getlist";
+
     private readonly ConcurrentDictionary<string, Func<SentRequest, Task<byte[]>>> _script = [];
     private readonly ConcurrentQueue<SentRequest> _requests = [];
 

@@ -1,3 +1,4 @@
+using CardHall.Client.Tests.Support;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.UI;
 using CardHall.LocalServer;
@@ -22,6 +23,8 @@ public abstract class TableTest : ClientTest
     protected const int Own = 5;
 
     private string _game = Classic;
+    private ScriptedWebServer? _web;
+    private LinkFront? _front;
 
     protected static GameDataControl Data => TeenPattiRootManager._init._gameData;
 
@@ -37,19 +40,32 @@ public abstract class TableTest : ClientTest
 
     protected List<ChipObject> Chips => Driver.Find<ChipManager>("ChipManager")._chipObjects;
 
+    private ScriptedWebServer Front(Tampering room)
+    {
+        _web = new ScriptedWebServer(BackEnd.BaseUrl);
+        _front = new LinkFront(_web);
+        _front.Route(ScriptedWebServer.RoomList, () => room);
+        return _web;
+    }
+
     private int RoomId => _game switch { Joker => 202, AK47 => 302, _ => 102 };
 
     public override void Dispose()
     {
         Peers.ForEach(peer => peer.Dispose());
+        _front?.Dispose();
+        _web?.Dispose();
         base.Dispose();
         GC.SuppressFinalize(this);
     }
 
-    protected void ReachHall(string game = Classic, ComputerPolicy? computers = null)
+    /// <param name="room">What a front of the rooms sends the client in place of each frame; without one, it meets them.</param>
+    private protected void ReachHall(string game = Classic, ComputerPolicy? computers = null, Tampering? room = null)
     {
         _game = game;
         Driver.StartBackEnd(options => options with { Decks = Decks, Computers = computers ?? ComputerPolicy.None });
+        if (room is not null)
+            Driver.Launch(Front(room).BaseUrl);
         Driver.SignInAsGuest();
         Driver.SettleInHall();
     }
@@ -119,6 +135,10 @@ public abstract class TableTest : ClientTest
     }
 
     protected SceneObject Place(int place) => Driver.Find($"Sit_{place}");
+
+    /// <summary>How many hands the table could not show so far.</summary>
+    protected int UnreadableCount() =>
+        Driver.Log.Lines.Count(line => line.Contains("could not be read and are shown as backs", StringComparison.Ordinal));
 
     /// <summary>How many messages of the room the table has found unreadable so far.</summary>
     protected int DroppedCount() =>

@@ -1,10 +1,9 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
-using CardHall.Client.Tests.Support;
 using CardHall.Protocol.Framing;
 
-namespace CardHall.Client.Tests.Robustness;
+namespace CardHall.Client.Tests.Support;
 
 /// <summary>What the proxy sends on in place of a frame. Null cuts the link.</summary>
 internal delegate byte[]? Tampering(Frame frame, bool toClient);
