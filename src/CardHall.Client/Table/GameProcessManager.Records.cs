@@ -7,7 +7,8 @@ using static TServerBase.Protobuf.Cmd_TeenPatti_50000100;
 
 namespace TeenPattiBase_50000100;
 
-// The messages that must be decoded. Each is read whole before its event is fired, so a bad one changes nothing.
+// The messages that must be decoded. Each is read whole before its event is fired, so one whose move is unreadable changes
+// nothing. A hand that cannot be shown is only left out of its message: the move is the server's and stands.
 public sealed partial class GameProcessManager
 {
     private static TableVariant Variant => TeenPattiRootManager._init.Variant;
@@ -96,7 +97,7 @@ public sealed partial class GameProcessManager
         GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK when PbHelper.Parse<CurrentPlayerOperateDTO>(process.data) is var request =>
             new(SHOWCHECK_NOTIFY, request.CurrentPlayerID, request.ShowCheckReqPlayerId, request.LeftCountdown),
         GAME_TEENPATTI_GAMEPROCESS_END when PbHelper.Parse<GameSettleDTO_50000100>(process.data) is var end => new(
-            GAMEEND_NOTIFY, end.winnerID, end.WinnerRamainCoin, end.WinnerCardType, end.settlePlayerCardInfo.ConvertAll(Whole)),
+            GAMEEND_NOTIFY, end.winnerID, end.WinnerRamainCoin, end.WinnerCardType, end.settlePlayerCardInfo.ConvertAll(Shown)),
         _ => null,
     };
 
@@ -105,7 +106,7 @@ public sealed partial class GameProcessManager
         GAME_TEENPATTI_PLAYEROPERATE_PACKED => new(PLAYERPACKED_NOTIFY, operation.playerID),
         GAME_TEENPATTI_PLAYEROPERATE_TIMEOUT => new(PLAYERTIMEDOUT_NOTIFY, operation.playerID),
         GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN when PlayerUtil.IsOwn(operation.playerID) =>
-            new(PLAYERSEEN_NOTIFY, Variant.SeenArguments(Whole(PbHelper.Parse<PlayerCardDTO_50000100>(operation.data)))),
+            new(PLAYERSEEN_NOTIFY, Variant.SeenArguments(RoomHands.OwnSeen(operation.playerID, operation.data))),
         GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN => new(PLAYERSEEN_NOTIFY, operation.playerID),
         GAME_TEENPATTI_PLAYEROPERATE_BILND => ReadStake(PLAYERBLIND_NOTIFY, operation),
         GAME_TEENPATTI_PLAYEROPERATE_CHAAL => ReadStake(PLAYERCHAAL_NOTIFY, operation),
@@ -121,45 +122,43 @@ public sealed partial class GameProcessManager
         return new(name, operation.playerID, chips.nowPlayerChips, chips.nowRoomTotalChips, chips.nowPlayerRemainChips);
     }
 
+    /// <summary>
+    /// The receiver is the one who answered; the starter is the other one listed, or else the winner. The move is unreadable
+    /// without both, or with a winner who is neither.
+    /// </summary>
     private static TableEvent ReadSideShow(PlayerOperateDTO operation)
     {
         var result = PbHelper.Parse<SHOWCHECKDTO_50000100>(operation.data);
-        var receiver = new ComparedHand(result.playerCardInfo.FindAll(hand => hand.playerID == operation.playerID));
-        var starter = new ComparedHand(result.playerCardInfo.FindAll(hand => hand.playerID != operation.playerID));
+        var (receiverId, winnerId) = (operation.playerID, result.winnerID);
+        var starterId = result.playerCardInfo.LastOrDefault(hand => hand.playerID != receiverId)?.playerID
+            ?? (winnerId != receiverId ? winnerId : 0);
+        if (receiverId == 0 || starterId == 0 || (winnerId != receiverId && winnerId != starterId))
+            throw new InvalidDataException("A side show does not name its two players and which of them won.");
 
         // The server may keep the hands from those who only watch.
-        var takesPart = PlayerUtil.IsOwn(receiver.Last.playerID) || PlayerUtil.IsOwn(starter.Last.playerID);
-        result.playerCardInfo.ForEach(hand => RoomValues.Checked(hand, Variant.ShownLists(hand), mayBeKept: !takesPart));
-        object[] seconds = Variant.SecondList(receiver.Last) is null
+        var takesPart = PlayerUtil.IsOwn(receiverId) || PlayerUtil.IsOwn(starterId);
+        var (receiver, starter) = (Compared(result, receiverId, takesPart), Compared(result, starterId, takesPart));
+        object?[] seconds = Variant.SecondList(receiver) is null
             ? []
-            : [receiver.Cards(Variant.SecondList), starter.Cards(Variant.SecondList)];
+            : [RoomHands.Ids(Variant.SecondList(receiver)), RoomHands.Ids(Variant.SecondList(starter))];
         return new(
             PLAYERAGREESHOW_NOTIFY,
             [
-                receiver.Last.playerID, starter.Last.playerID, result.winnerID,
-                receiver.Cards(hand => hand.cardInfoList), starter.Cards(hand => hand.cardInfoList),
-                receiver.Last.cardType, starter.Last.cardType, .. seconds,
+                receiverId, starterId, winnerId, RoomHands.Ids(receiver.cardInfoList), RoomHands.Ids(starter.cardInfoList),
+                receiver.cardType, starter.cardType, .. seconds,
             ]);
     }
 
-    private static PlayerCardDTO_50000100 Whole(PlayerCardDTO_50000100 hand) =>
-        RoomValues.Checked(hand, Variant.ShownLists(hand));
+    /// <summary>One side of a side show. If it is listed more than once, the last entry holds.</summary>
+    private static PlayerCardDTO_50000100 Compared(SHOWCHECKDTO_50000100 result, long playerId, bool takesPart) =>
+        RoomHands.Shown(
+            result.playerCardInfo.LastOrDefault(hand => hand.playerID == playerId) ?? new() { playerID = playerId },
+            mayBeKept: !takesPart);
 
-    private sealed record TableEvent(string Name, params object[] Arguments)
+    private static PlayerCardDTO_50000100 Shown(PlayerCardDTO_50000100 hand) => RoomHands.Shown(hand);
+
+    private sealed record TableEvent(string Name, params object?[] Arguments)
     {
         public void Fire() => Events.Brocast(Name, Arguments);
-    }
-
-    /// <summary>One side of a side show. If it is listed more than once, a later entry overwrites an earlier.</summary>
-    private sealed record ComparedHand(List<PlayerCardDTO_50000100> Entries)
-    {
-        public PlayerCardDTO_50000100 Last => Entries.LastOrDefault() ?? new PlayerCardDTO_50000100();
-
-        public int[] Cards(Func<PlayerCardDTO_50000100, List<CardDTO>?> list)
-        {
-            var ids = new int[GameDataControl._maxCardNum];
-            Entries.ForEach(entry => CardId.Of(list(entry) ?? []).CopyTo(ids, 0));
-            return ids;
-        }
     }
 }

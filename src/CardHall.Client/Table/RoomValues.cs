@@ -6,8 +6,8 @@ namespace TeenPattiBase_50000100;
 /// <summary>
 /// The values of the room's messages that the table shows, stakes or acts on. One that it cannot use makes its message
 /// unreadable, as an amount that is no number makes a coin reply of the web server: a label would show "NaN" and an own stake
-/// could go out as it, a start without a banker would take back into the hand those who packed, a countdown without a number
-/// would put its tip up over the hand, and a hand of two cards would show with the type of three.
+/// could go out as it, a start without a banker would take back into the hand those who packed, and a countdown without a
+/// number would put its tip up over the hand. A hand that cannot be shown spoils only itself: see <see cref="RoomHands"/>.
 /// </summary>
 internal static class RoomValues
 {
@@ -47,20 +47,6 @@ internal static class RoomValues
     public static string Milliseconds(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out _)
         ? text
         : throw new InvalidDataException("A countdown is not a number.");
-
-    /// <summary>
-    /// A hand that the table is to show: each of the given lists holds three cards. A hand that the server keeps from the
-    /// player may come without cards where <paramref name="mayBeKept"/> allows it.
-    /// </summary>
-    /// <exception cref="InvalidDataException">A list holds another number of cards.</exception>
-    public static PlayerCardDTO_50000100 Checked(
-        PlayerCardDTO_50000100 hand, IEnumerable<List<CardDTO>> lists, bool mayBeKept = false)
-    {
-        var counts = lists.Select(list => list.Count).Distinct().ToList();
-        return counts is [GameDataControl._maxCardNum] || (mayBeKept && counts is [0])
-            ? hand
-            : throw new InvalidDataException("A hand does not hold three cards.");
-    }
 
     private static T Checked<T>(T record, params ReadOnlySpan<double> amounts)
     {

@@ -16,9 +16,9 @@ public class TableVariant : Component
     /// <summary>What the compare panel shows of a hand that the player may not see.</summary>
     public virtual Sprite? ClosedPicture(int slot) => TableArt.Back;
 
-    /// <summary>The arguments of <see cref="EventID.PLAYERSEEN_NOTIFY"/> for the own hand.</summary>
-    public virtual object[] SeenArguments(PlayerCardDTO_50000100 hand) =>
-        [hand.playerID, CardId.Of(SeenCards(hand)), hand.cardType, hand.CurrentCanShowCheck];
+    /// <summary>The arguments of <see cref="EventID.PLAYERSEEN_NOTIFY"/> for the own hand; a hand without cards has null ids.</summary>
+    public virtual object?[] SeenArguments(PlayerCardDTO_50000100 hand) =>
+        [hand.playerID, RoomHands.Ids(SeenCards(hand)), hand.cardType, hand.CurrentCanShowCheck];
 
     /// <summary>A further list of a hand's cards, which <see cref="EventID.PLAYERAGREESHOW_NOTIFY"/> carries last.</summary>
     public virtual List<CardDTO>? SecondList(PlayerCardDTO_50000100 hand) => null;

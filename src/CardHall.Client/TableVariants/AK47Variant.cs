@@ -9,8 +9,8 @@ public sealed class AK47Variant : WildCardVariant
 {
     public override List<CardDTO> SecondList(PlayerCardDTO_50000100 hand) => hand.changeKingCardInfoList;
 
-    public override object[] SeenArguments(PlayerCardDTO_50000100 hand) =>
-        [.. base.SeenArguments(hand), CardId.Of(SecondList(hand))];
+    public override object?[] SeenArguments(PlayerCardDTO_50000100 hand) =>
+        [.. base.SeenArguments(hand), RoomHands.Ids(SecondList(hand))];
 
     public override void OnOwnSeen(PlayerInfo player, object[] args) => player.After(1, () => player.ChangeCard((int[]?)args[4]));
 }

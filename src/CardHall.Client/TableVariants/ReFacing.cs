@@ -6,7 +6,7 @@ namespace CardHall.Client.TableVariants;
 /// <summary>Turns cards to other faces whatever they show, as wild cards need. The player's stored hand stays as it is.</summary>
 public static class ReFacing
 {
-    public static Sprite? Joker => TableArt.Face(615);
+    public static Sprite? Joker => TableArt.Face(CardId.Joker);
 
     public static void ShowJoker(this CardObject card) => card.ShowAtOnce(Joker);
 

@@ -67,7 +67,6 @@ public sealed class BadMessageTests : TableTest
         Events.Brocast(ROOM_GAME_ERR_CODE_PUSH, (ErrorCode)3);
         Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK_RESULT);
         Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, OwnTurn(milliseconds: 3000));
-        Operation(3, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(3, 102, 103, 104, 105), Hand(1)));
         Operation(3, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(3), Hand(99)));
         Snapshot(step: 9);
         Driver.Log.Allow("获取失败");
@@ -226,38 +225,54 @@ public sealed class BadMessageTests : TableTest
     }
 
     [ClientFact]
-    public void A_hand_of_other_than_three_cards_is_unreadable_wherever_it_arrives()
+    public void A_hand_that_cannot_be_read_stays_closed_and_the_move_that_came_with_it_stands()
     {
         SitAlone();
         var own = PlayerUtil.OwnId;
-        (string Hand, Action Send)[] cases =
+        const string Closed = "back back back - -";
+        const string AllClosed = $"{Closed} | {Closed} | {Closed}";
+        const string FirstLost = $"{Closed} | back back back lab_failed - | {Closed}";
+        var wrongWinner = SideShow(Hand(own, 102, 213, 314), Hand(1));
+        wrongWinner.winnerID = 2;
+        (string Case, Action Send, string Seats, string Outcome, int Unreadable, int Dropped)[] cases =
         [
-            ("own, two", () => Operation(own, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Hand(own, 102, 213))),
-            ("own, four", () => Operation(own, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Hand(own, 102, 213, 314, 405))),
-            ("own, none", () => Operation(own, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Hand(own))),
-            ("compared with own", () => Operation(
-                own, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(own, 102, 213, 314), Hand(1, 202, 303)))),
-            ("compared, kept from own", () => Operation(
-                own, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(own, 102, 213, 314), Hand(1)))),
-            ("compared by others", () => Operation(
-                2, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(2, 102, 213), Hand(1)))),
-            ("settled, two", () => Settle(Hand(own, 102, 213, 314), Hand(1, 202, 303))),
-            ("settled, four", () => Settle(Hand(own, 102, 213, 314), Hand(1, 202, 303, 404, 105))),
-            ("settled, none", () => Settle(Hand(own, 102, 213, 314), Hand(1))),
+            ("See, two", () => See(Hand(own, 102, 213)), AllClosed, "seen", 1, 0),
+            ("See, four", () => See(Hand(own, 102, 213, 314, 405)), AllClosed, "seen", 1, 0),
+            ("See, none", () => See(Hand(own)), AllClosed, "seen", 1, 0),
+            ("See, a card without a face", () => See(Hand(own, 102, 999, 314)), AllClosed, "seen", 1, 0),
+            ("See, another's hand", () => See(Hand(1, 102, 213, 314)), AllClosed, "seen", 1, 0),
+            ("See, no record", () => See(new byte[] { 0xFF, 0xFF }), AllClosed, "seen", 1, 0),
+            ("side show, the other's short", () => Compare(own, SideShow(Hand(own, 102, 213, 314), Hand(1, 202, 303))),
+                $"102 213 314 - card_type_0 | back back back lab_failed - | {Closed}", "seen", 1, 0),
+            ("side show, the own missing", () => Compare(own, new() { winnerID = 1, playerCardInfo = { Hand(1, 202, 303, 404) } }),
+                $"back back back lab_failed - | 202 303 404 - card_type_0 | {Closed}", "seen", 1, 0),
+            ("side show of others, short", () => Compare(2, SideShow(Hand(2, 102, 213), Hand(1))), FirstLost, "", 1, 0),
+            ("side show of others, kept", () => Compare(2, SideShow(Hand(2), Hand(1))), FirstLost, "", 0, 0),
+            ("side show, a winner who is neither", () => Compare(own, wrongWinner), AllClosed, "", 0, 1),
+            ("side show, one side", () => Compare(own, new() { winnerID = own, playerCardInfo = { Hand(own, 102, 213, 314) } }),
+                AllClosed, "", 0, 1),
+            ("end, the other's short", () => Settle(Hand(own, 102, 213, 314), Hand(1, 202, 303)),
+                $"102 213 314 - card_type_0 | back back back lab_failed - | {Closed}", "Win", 1, 0),
+            ("end, the winner's short", () => Settle(Hand(own, 102, 213), Hand(1, 202, 303, 404)),
+                $"{Closed} | 202 303 404 lab_failed - | {Closed}", "Win", 1, 0),
         ];
-        foreach (var (hand, send) in cases)
+        foreach (var (name, send, seats, outcome, unreadable, dropped) in cases)
         {
             Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY);
             Room(10, Player(own, seat: 0), Player(1, seat: 1), Player(2, seat: 2));
             Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
-            var dropped = DroppedCount();
+            var counts = (UnreadableCount(), DroppedCount());
             send();
             Driver.Advance(2);
             Assert.Equal(
-                (hand, Backs, Backs, Backs, false, 1),
-                (hand, Faces(Own), Faces(1), Faces(2), Data.isSeen, DroppedCount() - dropped));
-            Assert.DoesNotContain(["ShowComponent", "GameUIRoot/Win", "GameUIRoot/Lose"], Driver.IsShown);
+                (name, seats, outcome, unreadable, dropped),
+                (name, Seats(), Outcome(), UnreadableCount() - counts.Item1, DroppedCount() - counts.Item2));
         }
+
+        void See(object hand) => Operation(own, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, hand);
+
+        void Compare(long receiver, SHOWCHECKDTO_50000100 result) =>
+            Operation(receiver, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, result);
 
         void Settle(params PlayerCardDTO_50000100[] hands)
         {
@@ -265,6 +280,17 @@ public sealed class BadMessageTests : TableTest
             end.settlePlayerCardInfo.AddRange(hands);
             Step(GAME_TEENPATTI_GAMEPROCESS_END, end);
         }
+
+        string Seats() => string.Join(" | ", new[] { Own, 1, 2 }.Select(place =>
+            $"{Faces(place)} {StateOf(place) ?? "-"} {TypeOf(place) ?? "-"}"));
+
+        // After a See the stake is the seen one, and See is no longer offered.
+        string Outcome() => string.Join(' ', new[]
+        {
+            Data.isSeen && !Driver.IsShown("SeeBtn") && Driver.TextOf("NumText") == "20.0" ? "seen" : "",
+            Driver.IsShown("GameUIRoot/Win") ? "Win" : "",
+            Driver.IsShown("GameUIRoot/Lose") ? "Lose" : "",
+        }.Where(part => part != ""));
     }
 
     private static CurrentPlayerOperateDTO OwnTurn(int milliseconds, double minimum = 20) => new()

@@ -1,7 +1,9 @@
 using CardHall.Client.Shell;
+using CardHall.Client.Tests.Support;
 using CardHall.LocalServer.Rooms.Computers;
 using CardHall.TestPeers;
 using TeenPattiBase_50000100;
+using TServerBase.Protobuf;
 
 namespace CardHall.Client.Tests.Table;
 
@@ -78,6 +80,41 @@ public sealed class HandTests : TableTest
         Driver.LeaveTable();
         Assert.Equal(coins + 160, BackEnd.CoinsOf(PlayerUtil.OwnId));
         Assert.Contains($"{coins + 160}", Driver.VisibleTexts());
+    }
+
+    [ClientFact]
+    public void Behind_a_room_that_sends_the_own_hand_short_the_player_stakes_as_seen_and_wins()
+    {
+        Decks.Deal("QH KH AH", "2S 5H 9D");
+        ReachHall(room: (frame, toClient) => toClient ? RoomFrames.WithHands(frame, Shortened) : RoomFrames.Pass(frame));
+        SitDown();
+        var coins = BackEnd.CoinsOf(PlayerUtil.OwnId);
+        var kabir = Seat("Kabir");
+
+        // The See stands, so the stake is the seen one, and the server takes it.
+        WaitForOwnTurn();
+        Driver.Press("SeeBtn");
+        Driver.WaitUntil(() => Data.isSeen);
+        Driver.Advance(1.5);
+        Assert.Equal(("Chaal", "20.0", Backs, null), (Driver.TextOf("BlindBtn"), Driver.TextOf("NumText"), Faces(Own), TypeOf(Own)));
+        Driver.Press("BlindBtn");
+        WaitForPop(Own, "tip_chaal");
+        OnTurn(kabir, peer => peer.Call());
+
+        // So does the end: the winner, the loser, the banner and the pot.
+        WaitForOwnTurn();
+        Driver.Press("ShowBtn");
+        Driver.WaitForShown("GameUIRoot/Win");
+        ShowAfter(0.4, "table-win-short-hand");
+        Assert.Equal((Backs, null, "402 305 109", "lab_failed"), (Faces(Own), TypeOf(Own), Faces(1), StateOf(1)));
+        Driver.WaitUntil(() => Driver.TextOf("IdlePanel/Coins") == $"{BackEnd.CoinsOf(PlayerUtil.OwnId)}");
+        Assert.Equal((coins + 20, 2), (BackEnd.CoinsOf(PlayerUtil.OwnId), UnreadableCount()));
+
+        static void Shortened(PlayerCardDTO_50000100 hand)
+        {
+            if (PlayerUtil.IsOwn(hand.playerID))
+                hand.cardInfoList.RemoveAt(hand.cardInfoList.Count - 1);
+        }
     }
 
     [ClientFact]

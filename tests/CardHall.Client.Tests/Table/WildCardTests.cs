@@ -96,7 +96,7 @@ public sealed class WildCardTests : TableTest
     }
 
     [ClientFact]
-    public void Odd_lists_are_unreadable_and_a_late_re_facing_spares_an_empty_seat_and_a_new_hand()
+    public void Odd_lists_stay_closed_and_a_late_re_facing_spares_an_empty_seat_and_a_new_hand()
     {
         SitAlone(AK47);
         var ownId = PlayerUtil.OwnId;
@@ -105,7 +105,8 @@ public sealed class WildCardTests : TableTest
         var (own, leaver, other) = (Dealt(ownId, [102, 0, 999], [102, 0, 999]), Dealt(1, [202, 203, 204], [414, 314, 214]),
             Dealt(2, [302, 303, 304], [413, 313, 304]));
 
-        // Each list that the game shows holds the whole hand, the one with the wild cards replaced too.
+        // Each list that the game shows holds the whole hand, the one with the wild cards replaced too. A hand that does not, or
+        // has an id without a face, stays closed; the rest of its message stands.
         Action[] odd =
         [
             () => Settle(own, leaver, Dealt(2, [302, 303], [413, 313, 304])),
@@ -113,20 +114,22 @@ public sealed class WildCardTests : TableTest
             () => Settle(own, leaver, Dealt(2, [302, 303, 304, 305], [413, 313, 304, 305])),
             () => Operation(ownId, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Dealt(ownId, [102, 213, 314], [102, 213])),
         ];
+        var unreadable = UnreadableCount();
         foreach (var send in odd)
             send();
         Driver.Advance(3);
-        Assert.Equal((Backs, Backs, Backs, false), (Faces(Own), Faces(1), Faces(2), Data.isSeen));
+        Assert.Equal(
+            (Backs, "414 314 214", Backs, true, unreadable + 7),
+            (Faces(Own), Faces(1), Faces(2), Data.isSeen, UnreadableCount()));
 
-        // An id without a face leaves its card as it is.
         Settle(own, leaver, other);
         WaitForFaces(2, "302 303 304");
-        Assert.Equal(("102 back back", "202 203 204"), (Faces(Own), Faces(1)));
+        Assert.Equal((Backs, "202 203 204"), (Faces(Own), Faces(1)));
         Leave(1);
         Enter(Player(3, seat: 1));
         Place(1).Require<SitObject>().GetCard();
         WaitForFaces(2, "413 313 304");
-        Assert.Equal(("102 back back", Backs), (Faces(Own), Faces(1)));
+        Assert.Equal((Backs, Backs), (Faces(Own), Faces(1)));
 
         Settle(own, leaver, other);
         WaitForFaces(2, "302 303 304");

@@ -144,7 +144,8 @@ public sealed partial class PlayerInfo
         TeenPattiAudioManager._instance.Play1(ClipName.OpenCard);
         After(1, () =>
         {
-            if (_valid)
+            // A hand that could not be read has no type to show.
+            if (_valid && _card is [_, ..])
                 ShowCardType(_cardType);
         });
     }

@@ -46,8 +46,11 @@ public sealed partial class TeenPattiUIManager
         {
             if (PlayerUtil.FindPlayerByID(hand.playerID) is not { } player)
                 continue;
-            Root.Variant.ShowSettled(player, hand);
-            AfterInEnd(0.5f, () => MarkRevealed(player, winnerId, winnerType));
+            // A hand that could not be read comes without cards: it stays closed, and its player is marked all the same.
+            var isOpen = hand.cardInfoList.Count > 0;
+            if (isOpen)
+                Root.Variant.ShowSettled(player, hand);
+            AfterInEnd(0.5f, () => MarkRevealed(player, winnerId, isOpen ? winnerType : null));
         }
 
         var winner = PlayerUtil.FindPlayerByID(winnerId);
@@ -68,11 +71,12 @@ public sealed partial class TeenPattiUIManager
         });
     }
 
-    private void MarkRevealed(PlayerInfo player, long winnerId, CardType_50000100 winnerType)
+    private void MarkRevealed(PlayerInfo player, long winnerId, CardType_50000100? winnerType)
     {
         if (player.IsSeated && player._playerID == winnerId)
         {
-            player.ShowCardType(winnerType);
+            if (winnerType is { } type)
+                player.ShowCardType(type);
             player.Winner();
         }
         else if (player.IsSeated)

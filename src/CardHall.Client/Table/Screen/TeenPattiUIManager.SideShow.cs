@@ -115,7 +115,8 @@ public sealed partial class TeenPattiUIManager
             starter.Open();
             receiver.Open();
             SetSeen(true);
-            winner.Player?.After(1, () => winner.Player.ShowCardType(winner.Type));
+            if (winner.Cards is not null)
+                winner.Player?.After(1, () => winner.Player.ShowCardType(winner.Type));
         }
 
         _compare.Initialization(
@@ -123,7 +124,10 @@ public sealed partial class TeenPattiUIManager
         loser.Player?.After(1, loser.Player.Faild);
     }
 
-    /// <summary>One side of the event, whose arguments come in pairs: the receiver's (0), then the starter's (1).</summary>
+    /// <summary>
+    /// One side of the event, whose arguments come in pairs: the receiver's (0), then the starter's (1). A hand that could not
+    /// be read has no cards, and stays closed.
+    /// </summary>
     private sealed class Contender(object[] args, int side)
     {
         public long Id => (long)args[side];
@@ -132,13 +136,13 @@ public sealed partial class TeenPattiUIManager
 
         public bool IsOwn => Player is { IsOwn: true };
 
-        public int[] Cards => (int[])args[3 + side];
+        public int[]? Cards => (int[]?)args[3 + side];
 
         public CardType_50000100 Type => (CardType_50000100)args[5 + side];
 
         public void Open()
         {
-            if (Player is not null)
+            if (Player is not null && Cards is not null)
                 Root.Variant.ShowCompared(Player, Cards, (int[]?)args.ElementAtOrDefault(7 + side));
         }
     }
