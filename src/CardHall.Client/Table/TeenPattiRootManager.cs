@@ -53,13 +53,15 @@ public sealed class TeenPattiRootManager : Component
             step();
     });
 
-    /// <summary>As <see cref="After"/>, for a step that would be wrong once the next hand has been dealt.</summary>
+    /// <summary>
+    /// As <see cref="After"/>, for a step that belongs to its hand: a later step that begins a hand, or a snapshot, drops it.
+    /// </summary>
     public void AfterInHand(float seconds, Action step)
     {
-        var deal = _gameData.DealCount;
+        var handSteps = _gameData.HandSteps;
         After(seconds, () =>
         {
-            if (_gameData.DealCount == deal)
+            if (_gameData.HandSteps == handSteps)
                 step();
         });
     }

@@ -1,7 +1,11 @@
+using System.Text;
 using CardHall.Client.Shell;
+using CardHall.Client.Tests.Support;
 using CardHall.Engine.Input;
 using CardHall.TestPeers;
+using SSCommonLib;
 using TeenPattiBase_50000100;
+using static TServerBase.Protobuf.Cmd_TeenPatti_50000100;
 
 namespace CardHall.Client.Tests.Table;
 
@@ -119,10 +123,66 @@ public sealed class SideShowTests : TableTest
         Assert.False(Driver.Find("Sit_1/bg1/CardItem/State").IsActive || Driver.Find("Sit_1/bg1/CardItem/CardType").IsActive);
     }
 
-    private (TablePeer Next, TablePeer Previous) ThreeWhoHaveSeen(params string[] hands)
+    [ClientFact]
+    public void A_side_show_that_the_next_hand_cuts_short_leaves_none_of_its_marks_on_that_hand()
+    {
+        // The room goes on to the next hand at once, before the marks of the side show are due.
+        var cut = SideShowCutShort();
+        var (_, previous) = ThreeWhoHaveSeen(cut.Tamper, "QH KH AH", "JC 7D JS", "2S 5H 9D");
+        Ask(previous).AcceptSideShow();
+        Driver.WaitUntil(cut.HasCut);
+        Driver.Advance(1.5);
+        var shortly = Marks();
+        Driver.WaitForShown("SeeBtn");
+        ShowAfter(1, "table-side-show-cut-short");
+        Assert.Equal(("", "", $"{Backs} {Backs} {Backs}"), (shortly, Marks(), $"{Faces(Own)} {Faces(1)} {Faces(2)}"));
+
+        string Marks() => string.Join(' ', new[] { Own, 1, 2 }.SelectMany(place => new[]
+        {
+            StateOf(place) is { } state ? $"{state} at {place}" : null,
+            TypeOf(place) is null ? null : $"type at {place}",
+            IsGrey($"Sit_{place}/bg1/CardItem/Card_1") ? $"grey at {place}" : null,
+        }.OfType<string>()));
+    }
+
+    /// <summary>
+    /// A front of the room that follows the agreed side show with a waiting step and a countdown, replaces what comes next with
+    /// the next hand's start and deal, and then withholds the room's pushes.
+    /// </summary>
+    private static (Tampering Tamper, Func<bool> HasCut) SideShowCutShort()
+    {
+        var stage = 0;
+        Tampering tamper = (frame, toClient) =>
+        {
+            if (!toClient || frame.Command is not (CommandID.Header_RoomPush or CommandID.Header_Game))
+                return RoomFrames.Pass(frame);
+            var isAgreed = RoomMessage.Read(frame).Kind == GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE;
+            switch (stage)
+            {
+                case 0 when isAgreed:
+                    stage = 1;
+                    return [.. RoomFrames.Pass(frame), .. RoomFrames.Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY),
+                        .. RoomFrames.Step(GAME_TEENPATTI_GAMEPROCESS_TRYSTART, "3000"u8.ToArray())];
+                case 1 when frame.Command == CommandID.Header_RoomPush && !isAgreed:
+                    stage = 2;
+                    return [.. RoomFrames.Step(GAME_TEENPATTI_GAMEPROCESS_START, Encoding.UTF8.GetBytes($"{PlayerUtil.OwnId}")),
+                        .. RoomFrames.Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD)];
+                case > 0 when frame.Command == CommandID.Header_RoomPush:
+                    return [];
+                default:
+                    return RoomFrames.Pass(frame);
+            }
+        };
+        return (tamper, () => stage > 0);
+    }
+
+    private (TablePeer Next, TablePeer Previous) ThreeWhoHaveSeen(params string[] hands) => ThreeWhoHaveSeen(null, hands);
+
+    private (TablePeer Next, TablePeer Previous) ThreeWhoHaveSeen(Tampering? room, params string[] hands)
     {
         Decks.Deal(hands);
-        SitAlone();
+        ReachHall(room: room);
+        SitDown();
         var (next, previous) = (Seat("Meera"), Seat("Kabir"));
         AllSee(next, previous);
         return (next, previous);

@@ -138,7 +138,78 @@ public sealed class StepOverlayTests : TableTest
                     .Select(place => $"cards at {place}")));
         }
 
+        // Nor does a compare's end cut short the compare that replaced it.
+        Compare();
+        Driver.Advance(2);
+        Compare();
+        Driver.Advance(2.5);
+        Assert.True(Driver.IsShown("ShowComponent"));
+
         void RequestOwn() => Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, Asked(OwnId, 2));
+    }
+
+    [ClientFact]
+    public void No_mark_that_a_hand_has_pending_lands_once_a_later_step_has_begun_a_hand()
+    {
+        SitAlone();
+        (string Mark, Action PutUp)[] marks =
+        [
+            ("won side show", Compare),
+            ("lost side show", () => Operation(
+                OwnId, GAME_TEENPATTI_PLAYEROPERATE_SHOW_ARGEE, SideShow(Hand(1, 202, 303, 404), Hand(OwnId, 102, 213, 314)))),
+            ("own See", () => Operation(OwnId, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Hand(OwnId, 102, 213, 314))),
+        ];
+        (string Step, Action Send)[] laterSteps =
+        [
+            ("standby", () => Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY)),
+            ("countdown", () => Countdown("3000")),
+            ("start", () => Step(GAME_TEENPATTI_GAMEPROCESS_START, "2"u8.ToArray())),
+            ("boot", () => Step(GAME_TEENPATTI_GAMEPROCESS_BOOT, Boots)),
+            ("deal", () => Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD)),
+            ("snapshot 0", () => Snapshot(0, Seats)),
+            ("snapshot 5", () => Snapshot(5, Seats)),
+        ];
+        var wrong = new List<string>();
+        foreach (var (step, send) in laterSteps)
+        {
+            foreach (var (mark, putUp) in marks)
+            {
+                Deal();
+                putUp();
+                send();
+                Driver.Advance(1.5);
+                Step(GAME_TEENPATTI_GAMEPROCESS_START, "2"u8.ToArray());
+                Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
+                Driver.Advance(0.5);
+                wrong.AddRange(Marks().Select(left => $"{mark}, then {step}: {left}"));
+            }
+
+            // The winner's mark that a compare ends with goes after its time, whatever step has come.
+            Deal();
+            Compare();
+            Driver.Advance(4.5);
+            send();
+            Driver.Advance(2);
+            wrong.AddRange(new[] { Own, 1 }.Where(place => Driver.IsShown($"Sit_{place}/bg1/CardItem/PKWin"))
+                .Select(place => $"compare, then {step}: win mark at {place}"));
+        }
+
+        Assert.Empty(wrong);
+
+        void Deal()
+        {
+            Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY);
+            Room(10, Seats);
+            Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
+        }
+
+        IEnumerable<string> Marks() => new[] { Own, 1, 2 }.SelectMany(place => new[]
+        {
+            StateOf(place) == "lab_failed" ? $"failed at {place}" : null,
+            TypeOf(place) is null ? null : $"type at {place}",
+            IsGrey($"Sit_{place}/bg1/CardItem/Card_1") ? $"grey at {place}" : null,
+            Driver.Find<Group>($"Sit_{place}/Bg").Alpha == 1 ? null : $"faded at {place}",
+        }.OfType<string>());
     }
 
     [ClientFact]
@@ -158,7 +229,9 @@ public sealed class StepOverlayTests : TableTest
             Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
             End(wait: true);
             send();
-            Assert.Equal((step, "0", false, false), (step, Pot, Driver.IsShown("Sit_1/bg1/CardItem"), Driver.IsShown("GameUIRoot/Lose")));
+            Assert.Equal(
+                (step, "0", 0, false, false),
+                (step, Pot, Chips.Count, Driver.IsShown("Sit_1/bg1/CardItem"), Driver.IsShown("GameUIRoot/Lose")));
         }
     }
 

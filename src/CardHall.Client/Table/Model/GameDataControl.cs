@@ -29,8 +29,11 @@ public sealed class GameDataControl
     /// <summary>Whether the signed-in player has seen the own cards, and so pays chaal rather than blind.</summary>
     public bool isSeen;
 
-    /// <summary>Counts the deals, so that a delayed step can tell that its hand is gone.</summary>
-    public int DealCount { get; set; }
+    /// <summary>
+    /// Counts the steps that begin a hand (waiting, countdown, start, boot and deal) and the snapshots, so that a delayed step
+    /// can tell that its hand is gone.
+    /// </summary>
+    public int HandSteps { get; set; }
 
     public IEnumerable<PlayerInfo> Players => _playerInfoArray.OfType<PlayerInfo>();
 

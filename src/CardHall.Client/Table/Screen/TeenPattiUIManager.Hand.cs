@@ -143,7 +143,6 @@ public sealed partial class TeenPattiUIManager
     private void Do_DealCardNotify(object[] args)
     {
         BeginStep(HandStep.Deal);
-        Data.DealCount++;
         Deal();
         foreach (var player in Data.Participants)
             player._sitObject._nowPayBg.SetActive(true);

@@ -81,7 +81,7 @@ public sealed partial class TeenPattiUIManager
         if (!Enum.IsDefined(step))
             return;
 
-        BeginStep(step);
+        BeginStep(step, isSnapshot: true);
         Seat(PlayerInfo.FromList(snapshot.playerDTOList));
         if (step is >= HandStep.Start and not HandStep.Compare)
             PlayerUtil.FindPlayerByID(snapshot.bankerId)?.Banker();

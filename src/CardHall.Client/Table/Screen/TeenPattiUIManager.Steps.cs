@@ -38,8 +38,11 @@ public sealed partial class TeenPattiUIManager
     ];
 
     /// <summary>Called first by the handler of every step, and by a snapshot with the step that it restores.</summary>
-    private void BeginStep(HandStep step)
+    private void BeginStep(HandStep step, bool isSnapshot = false)
     {
+        // What the hand before has still pending, such as the marks of a side show, must not land on this one.
+        if (isSnapshot || step <= HandStep.Deal)
+            Data.HandSteps++;
         foreach (var overlay in Overlays)
         {
             if (!overlay.Steps.Contains(step))

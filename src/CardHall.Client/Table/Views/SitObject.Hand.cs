@@ -26,6 +26,7 @@ public sealed partial class SitObject
     public SceneObject _pkWin = null!;
 
     private Sequence? _pop;
+    private Sequence? _winMark;
 
     /// <summary>The opacity of the cards and their labels, which the compare panel borrows.</summary>
     public float CardsAlpha
@@ -117,10 +118,12 @@ public sealed partial class SitObject
 
     public void HideCardType() => _cardType.SetActive(false);
 
+    /// <summary>Shows the mark for its time. A mark shown again, or a hand cleared, ends the wait of the one before.</summary>
     public void PKWin()
     {
         _pkWin.SetActive(true);
-        _player?.After(WinMarkSeconds, () => _pkWin.SetActive(false));
+        _winMark?.Kill();
+        _winMark = new Sequence(Owner).Wait(WinMarkSeconds).Then(HideWinMark);
     }
 
     private static string? PopPicture(Cmd_TeenPatti_50000100 state) => state switch
@@ -134,6 +137,12 @@ public sealed partial class SitObject
         _ => null,
     };
 
+    private void HideWinMark()
+    {
+        _winMark?.Kill();
+        _pkWin.SetActive(false);
+    }
+
     private void HidePop()
     {
         _pop?.Kill();
@@ -145,7 +154,7 @@ public sealed partial class SitObject
         _bg1.SetActive(false);
         _cardItem.SetActive(false);
         _nowPayBg.SetActive(false);
-        _pkWin.SetActive(false);
+        HideWinMark();
         CardsAlpha = 1;
         HideState();
         HideCardType();
