@@ -1,5 +1,6 @@
 using System.Text;
 using CardHall.Client.Framework;
+using CardHall.Engine.UI.Controls;
 using TeenPattiBase_50000100;
 using TServerBase.Protobuf;
 using static CardHall.Client.Framework.SSEventsID;
@@ -236,7 +237,7 @@ public sealed class BadMessageTests : TableTest
         wrongWinner.winnerID = 2;
         (string Case, Action Send, string Seats, string Outcome, int Unreadable, int Dropped)[] cases =
         [
-            ("See, two", () => See(Hand(own, 102, 213)), AllClosed, "seen", 1, 0),
+            ("See, two", () => See(MaySideShow(Hand(own, 102, 213))), AllClosed, "seen may-side-show", 1, 0),
             ("See, four", () => See(Hand(own, 102, 213, 314, 405)), AllClosed, "seen", 1, 0),
             ("See, none", () => See(Hand(own)), AllClosed, "seen", 1, 0),
             ("See, a card without a face", () => See(Hand(own, 102, 999, 314)), AllClosed, "seen", 1, 0),
@@ -244,6 +245,8 @@ public sealed class BadMessageTests : TableTest
             ("See, no record", () => See(new byte[] { 0xFF, 0xFF }), AllClosed, "seen", 1, 0),
             ("side show, the other's short", () => Compare(own, SideShow(Hand(own, 102, 213, 314), Hand(1, 202, 303))),
                 $"102 213 314 - card_type_0 | back back back lab_failed - | {Closed}", "seen", 1, 0),
+            ("side show, the winner's short", () => Compare(own, SideShow(Hand(own, 102, 213), Hand(1, 202, 303, 404))),
+                $"{Closed} | 202 303 404 lab_failed - | {Closed}", "seen", 1, 0),
             ("side show, the own missing", () => Compare(own, new() { winnerID = 1, playerCardInfo = { Hand(1, 202, 303, 404) } }),
                 $"back back back lab_failed - | 202 303 404 - card_type_0 | {Closed}", "seen", 1, 0),
             ("side show of others, short", () => Compare(2, SideShow(Hand(2, 102, 213), Hand(1))), FirstLost, "", 1, 0),
@@ -269,6 +272,12 @@ public sealed class BadMessageTests : TableTest
                 (name, Seats(), Outcome(), UnreadableCount() - counts.Item1, DroppedCount() - counts.Item2));
         }
 
+        static PlayerCardDTO_50000100 MaySideShow(PlayerCardDTO_50000100 hand)
+        {
+            hand.CurrentCanShowCheck = 1;
+            return hand;
+        }
+
         void See(object hand) => Operation(own, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, hand);
 
         void Compare(long receiver, SHOWCHECKDTO_50000100 result) =>
@@ -288,6 +297,7 @@ public sealed class BadMessageTests : TableTest
         string Outcome() => string.Join(' ', new[]
         {
             Data.isSeen && !Driver.IsShown("SeeBtn") && Driver.TextOf("NumText") == "20.0" ? "seen" : "",
+            Driver.Find<Button>("SideShowBtn").Interactable ? "may-side-show" : "",
             Driver.IsShown("GameUIRoot/Win") ? "Win" : "",
             Driver.IsShown("GameUIRoot/Lose") ? "Lose" : "",
         }.Where(part => part != ""));

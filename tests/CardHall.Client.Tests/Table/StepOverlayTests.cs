@@ -119,6 +119,7 @@ public sealed class StepOverlayTests : TableTest
         [
             ("reveal, then standby", () => End(), () => Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY), ["Win", "Lose"]),
             ("reveal, then countdown", () => End(), () => Countdown("3000"), ["Win", "Lose"]),
+            ("reveal, then a turn out of order", () => End(), () => Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, Turn(1)), ["Win", "Lose"]),
             ("request, then standby", RequestOwn, () => Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY), ["SideShow"]),
             ("request, then deal", RequestOwn, () => Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD), ["SideShow"]),
             ("compare, then end", Compare, () => End(), ["ShowComponent"]),
@@ -195,6 +196,14 @@ public sealed class StepOverlayTests : TableTest
         }
 
         Assert.Empty(wrong);
+
+        // Nor does that mark's time cut short the same mark that the end puts up again.
+        Deal();
+        Compare();
+        Driver.Advance(4.5);
+        Step(GAME_TEENPATTI_GAMEPROCESS_END, new GameSettleDTO_50000100 { winnerID = OwnId });
+        Driver.Advance(2);
+        Assert.True(Driver.IsShown($"Sit_{Own}/bg1/CardItem/PKWin"));
 
         void Deal()
         {

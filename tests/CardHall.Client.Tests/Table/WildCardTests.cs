@@ -131,11 +131,22 @@ public sealed class WildCardTests : TableTest
         WaitForFaces(2, "413 313 304");
         Assert.Equal((Backs, Backs), (Faces(Own), Faces(1)));
 
-        Settle(own, leaver, other);
-        WaitForFaces(2, "302 303 304");
-        Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
-        Driver.Advance(3);
-        Assert.Equal(Backs, Faces(2));
+        // A re-facing that comes due after the next deal, or after a snapshot that deals again, is dropped: the one of the end,
+        // and the one of the own See.
+        (string Step, Action Send)[] laterSteps =
+        [
+            ("deal", () => Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD)),
+            ("snapshot", () => Snapshot(5, Player(ownId, seat: 0), Player(3, seat: 1), Player(2, seat: 2))),
+        ];
+        foreach (var (step, send) in laterSteps)
+        {
+            Settle(own, leaver, other);
+            WaitForFaces(2, "302 303 304");
+            Operation(ownId, GAME_TEENPATTI_PLAYEROPERATE_CARDSEEN, Dealt(ownId, [102, 213, 314], [414, 314, 214]));
+            send();
+            Driver.Advance(3);
+            Assert.Equal((step, Backs, Backs), (step, Faces(Own), Faces(2)));
+        }
 
         static void Settle(params PlayerCardDTO_50000100[] hands)
         {

@@ -118,12 +118,12 @@ public sealed partial class SitObject
 
     public void HideCardType() => _cardType.SetActive(false);
 
-    /// <summary>Shows the mark for its time. A mark shown again, or a hand cleared, ends the wait of the one before.</summary>
+    /// <summary>Shows the mark for its time, on the seat's own clock: no step of the hand may leave it standing.</summary>
     public void PKWin()
     {
         _pkWin.SetActive(true);
         _winMark?.Kill();
-        _winMark = new Sequence(Owner).Wait(WinMarkSeconds).Then(HideWinMark);
+        _winMark = new Sequence(Owner).Wait(WinMarkSeconds).Then(() => _pkWin.SetActive(false));
     }
 
     private static string? PopPicture(Cmd_TeenPatti_50000100 state) => state switch
@@ -137,12 +137,6 @@ public sealed partial class SitObject
         _ => null,
     };
 
-    private void HideWinMark()
-    {
-        _winMark?.Kill();
-        _pkWin.SetActive(false);
-    }
-
     private void HidePop()
     {
         _pop?.Kill();
@@ -154,7 +148,7 @@ public sealed partial class SitObject
         _bg1.SetActive(false);
         _cardItem.SetActive(false);
         _nowPayBg.SetActive(false);
-        HideWinMark();
+        _pkWin.SetActive(false);
         CardsAlpha = 1;
         HideState();
         HideCardType();
