@@ -1,3 +1,4 @@
+using System.Text.Json;
 using CardHall.Client.Framework;
 using CardHall.Client.Net.Web;
 using CardHall.Client.Shell;
@@ -102,6 +103,7 @@ public sealed class WalletTests : WindowTest
         [
             ("save", "savePlayerCoinAction", SaveInTheBank, "9900", "500"),
             ("redemption", "exchangeAction", RedeemForCoins, "14900", "100"),
+            ("transfer", "transferAction", GiveToAFriend, "14800", "100"),
         ];
         foreach (var (name, action, make, coin, score) in moves)
         {
@@ -174,6 +176,18 @@ public sealed class WalletTests : WindowTest
         Driver.OpenWindow("BankBtn", "BankWindowUI_cn");
         Driver.Type("BankWindowUI_cn/bg/inputCoin", "100");
         Driver.Press("saveCoinBtn");
+    }
+
+    private void GiveToAFriend()
+    {
+        HttpServerModule.DoRegisterAction("friend", "a-password");
+        var friend = JsonElement.Parse(HttpServerModule.DoGetPlayerInfoAction("friend")).GetProperty("id").GetString()!;
+        Driver.OpenWindow("BankBtn", "BankWindowUI_cn");
+        Driver.Press("BankWindowUI_cn/bg/transferBtn");
+        Driver.Type("TransferWindow/bg/inputPlayerID", friend);
+        Driver.Type("TransferWindow/bg/inputCoin", "100");
+        Driver.Press("TransferWindow/bg/transferBtn");
+        Driver.Confirm();
     }
 
     private void RedeemForCoins()
