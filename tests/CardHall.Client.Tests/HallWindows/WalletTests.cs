@@ -158,7 +158,7 @@ public sealed class WalletTests : WindowTest
         Driver.OpenWindow("Vip_Btn", Vip);
         Driver.Press("join_Btn");
         Driver.WaitForShown("StorePurchase");
-        Assert.Equal("1", HttpServerModule.DoSavePlayerCoinAction(PlayerData.SignedIn.id, "100"));
+        SaveFromAnotherDevice();
     }
 
     private void BecomeVip()
