@@ -60,11 +60,14 @@ public sealed class WalletTests : WindowTest
     [ClientFact]
     public void A_claim_or_purchase_whose_answer_is_lost_is_followed_by_the_servers_figures()
     {
-        // The server pays, but its answer cannot be read.
+        // The server pays, but its answer cannot be read. A little later the figures are asked for again, and so show coins
+        // that moved after the first look, as a slow server's payment would.
         Web.Edit("getDayRewardAction", _ => "<html><body>502 Bad Gateway</body></html>");
         Driver.OpenWindow("DayRewardBtn", "DayRewardWindowUI_cn");
         Driver.Press("Get_Btn");
         ExpectWallet("10500", "510");
+        SaveFromAnotherDevice();
+        ExpectFigures("10400", "510", "the daily gift");
         Driver.CloseWindow("DayRewardWindowUI_cn");
 
         // The server pays only after the client gave up and looked at the figures: they are asked for again a little later.
@@ -72,12 +75,12 @@ public sealed class WalletTests : WindowTest
         Driver.Log.Allow(NoAnswer);
         (string Action, string? Opener, string? Window, Action Press, string Coin, string Score)[] claims =
         [
-            ("addGiftsAction", "SevenDayRewardBtn", "SevenDayRewardWindow_cn", () => Driver.Press("GetBtn"), "10700", "515"),
-            ("api/mailgift/addrecord", "Email_Btn", Mail, () => Driver.Press(SecondMail), "11200", "525"),
-            ("getVIPRewardAction", "Vip_Btn", Vip, () => Driver.Press("getReward_Btn"), "13200", "575"),
-            ("verficationIAPRechargeAction", "RechargeBtn", Shop, PayForCoins, "14200", "585"),
+            ("addGiftsAction", "SevenDayRewardBtn", "SevenDayRewardWindow_cn", () => Driver.Press("GetBtn"), "10600", "515"),
+            ("api/mailgift/addrecord", "Email_Btn", Mail, () => Driver.Press(SecondMail), "11100", "525"),
+            ("getVIPRewardAction", "Vip_Btn", Vip, () => Driver.Press("getReward_Btn"), "13100", "575"),
+            ("verficationIAPRechargeAction", "RechargeBtn", Shop, PayForCoins, "14100", "585"),
             ("getGoogleAdsRewardAction", null, null,
-                () => VTUniversalServerActionManager.Instance.GoogleAdsViewGetReward(null, "coin"), "14300", "585"),
+                () => VTUniversalServerActionManager.Instance.GoogleAdsViewGetReward(null, "coin"), "14200", "585"),
         ];
         foreach (var (action, opener, window, press, coin, score) in claims)
         {
