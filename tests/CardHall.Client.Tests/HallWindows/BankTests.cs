@@ -1,5 +1,6 @@
 using System.Text.Json;
 using CardHall.Client.Framework;
+using CardHall.Client.Hall;
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Hall;
 using CardHall.Engine.Input;
@@ -126,6 +127,9 @@ public sealed class BankTests : HallTest
         Web.Edit(Save, _ => "<html><body>502 Bad Gateway</body></html>");
         Move("saveCoinBtn", "100", "Failed!");
         ExpectBalances("9900", "100");
+
+        // Past the save's second look, which would otherwise bring the balances after the transfer too.
+        Driver.Advance(Wallet.SecondLookSeconds + 1);
 
         HttpServerModule.DoRegisterAction("friend", "a-password");
         Web.Edit(Transfer, _ => "");

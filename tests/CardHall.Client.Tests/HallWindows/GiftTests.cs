@@ -41,7 +41,11 @@ public sealed class GiftTests : WindowTest
         Driver.Press("DayRewardBtn");
         ShowInEveryLanguage("daily-gift-vip");
         Assert.False(Driver.IsShown("Get_Btn"));
+
+        // A gift that the server says was claimed before may be one whose answer was lost: the hall's figures follow.
+        SaveFromAnotherDevice();
         ClaimDailyGift("VIPGet_Btn", "You have received a Day Gift");
+        ExpectWallet("10400", "510");
     }
 
     [ClientFact]
@@ -56,12 +60,16 @@ public sealed class GiftTests : WindowTest
     {
         Driver.OpenWindow("SevenDayRewardBtn", WeekWindow);
         ShowInEveryLanguage("seven-day");
+
+        // As for the daily gift, the hall's figures follow an answer that today's gift was claimed before.
+        SaveFromAnotherDevice();
         ExpectRefusals(ClaimWeekday, "GetBtn", "receiveHttpResponse_Err_Geted", """{"code":"2001"}""");
+        ExpectWallet("9900", "500");
         ExpectRefusals(ClaimWeekday, "GetBtn", "receiveHttpResponse_Err", "", """{"code":"3000"}""", Week("null", gifts: ""));
 
         Driver.Press("GetBtn");
         ExpectWarning("Successful! \nCoin:200");
-        ExpectWallet("10200", "505");
+        ExpectWallet("10100", "505");
         Assert.True(Driver.IsShown("DayRewardItem1/OK") && !Driver.IsShown("DayRewardItem2/OK") && !Driver.IsShown("GetBtn"));
         Assert.StartsWith("11:59:", Driver.TextOf("leftTimeText"), StringComparison.Ordinal);
 

@@ -70,6 +70,17 @@ public sealed class VipTests : PurchaseTest
         release();
         Driver.Advance(1);
         Assert.False(MessageUI.Instance.IsShowing);
+
+        // The store's page outlives the hall, and a membership paid there is verified without it.
+        Web.Restore(Record);
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Driver.Press("join_Btn");
+        Driver.WaitForShown("StorePurchase");
+        ComeBack();
+        Driver.Press(PayInStore);
+        ExpectWarning("buyVip_Ok");
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Assert.True(Driver.IsShown("GetVipRewardPanel"));
     }
 
     private void Claim(string lastWarning)

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using CardHall.Client.Framework;
 using CardHall.Client.Net.Web;
 using CardHall.Client.Shell;
@@ -59,11 +60,14 @@ public sealed class WalletTests : WindowTest
     [ClientFact]
     public void A_claim_or_purchase_whose_answer_is_lost_is_followed_by_the_servers_figures()
     {
-        // The server pays, but its answer cannot be read.
+        // The server pays, but its answer cannot be read. A little later the figures are asked for again, and so show coins
+        // that moved after the first look, as a slow server's payment would.
         Web.Edit("getDayRewardAction", _ => "<html><body>502 Bad Gateway</body></html>");
         Driver.OpenWindow("DayRewardBtn", "DayRewardWindowUI_cn");
         Driver.Press("Get_Btn");
         ExpectWallet("10500", "510");
+        SaveFromAnotherDevice();
+        ExpectFigures("10400", "510", "the daily gift");
         Driver.CloseWindow("DayRewardWindowUI_cn");
 
         // The server pays only after the client gave up and looked at the figures: they are asked for again a little later.
@@ -71,12 +75,12 @@ public sealed class WalletTests : WindowTest
         Driver.Log.Allow(NoAnswer);
         (string Action, string? Opener, string? Window, Action Press, string Coin, string Score)[] claims =
         [
-            ("addGiftsAction", "SevenDayRewardBtn", "SevenDayRewardWindow_cn", () => Driver.Press("GetBtn"), "10700", "515"),
-            ("api/mailgift/addrecord", "Email_Btn", Mail, () => Driver.Press(SecondMail), "11200", "525"),
-            ("getVIPRewardAction", "Vip_Btn", Vip, () => Driver.Press("getReward_Btn"), "13200", "575"),
-            ("verficationIAPRechargeAction", "RechargeBtn", Shop, PayForCoins, "14200", "585"),
+            ("addGiftsAction", "SevenDayRewardBtn", "SevenDayRewardWindow_cn", () => Driver.Press("GetBtn"), "10600", "515"),
+            ("api/mailgift/addrecord", "Email_Btn", Mail, () => Driver.Press(SecondMail), "11100", "525"),
+            ("getVIPRewardAction", "Vip_Btn", Vip, () => Driver.Press("getReward_Btn"), "13100", "575"),
+            ("verficationIAPRechargeAction", "RechargeBtn", Shop, PayForCoins, "14100", "585"),
             ("getGoogleAdsRewardAction", null, null,
-                () => VTUniversalServerActionManager.Instance.GoogleAdsViewGetReward(null, "coin"), "14300", "585"),
+                () => VTUniversalServerActionManager.Instance.GoogleAdsViewGetReward(null, "coin"), "14200", "585"),
         ];
         foreach (var (action, opener, window, press, coin, score) in claims)
         {
@@ -102,6 +106,7 @@ public sealed class WalletTests : WindowTest
         [
             ("save", "savePlayerCoinAction", SaveInTheBank, "9900", "500"),
             ("redemption", "exchangeAction", RedeemForCoins, "14900", "100"),
+            ("transfer", "transferAction", GiveToAFriend, "14800", "100"),
         ];
         foreach (var (name, action, make, coin, score) in moves)
         {
@@ -156,7 +161,7 @@ public sealed class WalletTests : WindowTest
         Driver.OpenWindow("Vip_Btn", Vip);
         Driver.Press("join_Btn");
         Driver.WaitForShown("StorePurchase");
-        Assert.Equal("1", HttpServerModule.DoSavePlayerCoinAction(PlayerData.SignedIn.id, "100"));
+        SaveFromAnotherDevice();
     }
 
     private void BecomeVip()
@@ -174,6 +179,18 @@ public sealed class WalletTests : WindowTest
         Driver.OpenWindow("BankBtn", "BankWindowUI_cn");
         Driver.Type("BankWindowUI_cn/bg/inputCoin", "100");
         Driver.Press("saveCoinBtn");
+    }
+
+    private void GiveToAFriend()
+    {
+        HttpServerModule.DoRegisterAction("friend", "a-password");
+        var friend = JsonElement.Parse(HttpServerModule.DoGetPlayerInfoAction("friend")).GetProperty("id").GetString()!;
+        Driver.OpenWindow("BankBtn", "BankWindowUI_cn");
+        Driver.Press("BankWindowUI_cn/bg/transferBtn");
+        Driver.Type("TransferWindow/bg/inputPlayerID", friend);
+        Driver.Type("TransferWindow/bg/inputCoin", "100");
+        Driver.Press("TransferWindow/bg/transferBtn");
+        Driver.Confirm();
     }
 
     private void RedeemForCoins()

@@ -1,4 +1,6 @@
+using CardHall.Client.Shell;
 using CardHall.Client.Tests.Hall;
+using HttpServer;
 
 namespace CardHall.Client.Tests.HallWindows;
 
@@ -9,6 +11,13 @@ public abstract class WindowTest : HallTest
 
     protected void ExpectWallet(string coin, string score) =>
         Driver.WaitUntil(() => (Driver.TextOf("PlayerCoin"), Driver.TextOf("PlayerScore")) == (coin, score));
+
+    /// <summary>
+    /// Saves 100 coins in the bank from another device, behind the client's back: the hall shows the coins left at hand only
+    /// once it has fetched its figures again.
+    /// </summary>
+    protected static void SaveFromAnotherDevice() =>
+        Assert.Equal("1", HttpServerModule.DoSavePlayerCoinAction(PlayerData.SignedIn.id, "100"));
 
     /// <summary>Presses the button once for each reply to the action, and expects the same warning every time.</summary>
     protected void ExpectRefusals(string action, string button, string warning, params string[] replies)

@@ -65,6 +65,11 @@ public sealed class UpdateFailureTests : UpdaterTest
             ($"Games/ui/res.{Guid.NewGuid():N}.draft", TimeSpan.FromMinutes(9), false),
             ("new.bundle.part", TimeSpan.Zero, false),
             ("Games/ui/new.png.part", TimeSpan.FromMinutes(9), false),
+
+            // Names that only end as a draft's are none of the updater's drafts, however old.
+            ("novel.draft", TimeSpan.FromHours(1), false),
+            ("Games/ui/res.1a.draft", TimeSpan.FromHours(1), false),
+            ($"Games/ui/res.{Guid.NewGuid().ToString("N").ToUpperInvariant()}.draft", TimeSpan.FromHours(1), false),
         ];
         foreach (var (file, unwritten, _) in files)
         {
