@@ -18,6 +18,16 @@ public sealed class StepOverlayTests : TableTest
 
     private static long OwnId => PlayerUtil.OwnId;
 
+    /// <summary>The steps from the waiting step to the deal, each with its own data.</summary>
+    private static (string Step, Action Send)[] NextHandSteps =>
+    [
+            ("standby", () => Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY)),
+            ("countdown", () => Countdown("3000")),
+            ("start", () => Step(GAME_TEENPATTI_GAMEPROCESS_START, "2"u8.ToArray())),
+            ("boot", () => Step(GAME_TEENPATTI_GAMEPROCESS_BOOT, Boots)),
+            ("deal", () => Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD)),
+    ];
+
     private static PlayerRoomDTO[] Seats => [Player(OwnId, seat: 0), Player(1, seat: 1), Player(2, seat: 2)];
 
     [ClientFact]
@@ -39,11 +49,7 @@ public sealed class StepOverlayTests : TableTest
         ];
         (string Step, Action Send)[] laterSteps =
         [
-            ("standby", () => Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY)),
-            ("countdown", () => Countdown("3000")),
-            ("start", () => Step(GAME_TEENPATTI_GAMEPROCESS_START, "2"u8.ToArray())),
-            ("boot", () => Step(GAME_TEENPATTI_GAMEPROCESS_BOOT, Boots)),
-            ("deal", () => Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD)),
+            .. NextHandSteps,
             ("turn", () => Step(GAME_TEENPATTI_GAMEPROCESS_BLINDCHECK, Turn(1))),
             ("side show", () => Step(GAME_TEENPATTI_GAMEPROCESS_SHOWCHECK, Asked(1, 2))),
             ("end", () => End()),
@@ -162,11 +168,7 @@ public sealed class StepOverlayTests : TableTest
         ];
         (string Step, Action Send)[] laterSteps =
         [
-            ("standby", () => Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY)),
-            ("countdown", () => Countdown("3000")),
-            ("start", () => Step(GAME_TEENPATTI_GAMEPROCESS_START, "2"u8.ToArray())),
-            ("boot", () => Step(GAME_TEENPATTI_GAMEPROCESS_BOOT, Boots)),
-            ("deal", () => Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD)),
+            .. NextHandSteps,
             ("snapshot 0", () => Snapshot(0, Seats)),
             ("snapshot 5", () => Snapshot(5, Seats)),
         ];
