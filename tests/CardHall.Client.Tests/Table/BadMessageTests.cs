@@ -264,12 +264,12 @@ public sealed class BadMessageTests : TableTest
             Step(GAME_TEENPATTI_GAMEPROCESS_STANDBY);
             Room(10, Player(own, seat: 0), Player(1, seat: 1), Player(2, seat: 2));
             Step(GAME_TEENPATTI_GAMEPROCESS_SENDCARD);
-            var counts = (UnreadableCount(), DroppedCount());
+            var before = (Unreadable: UnreadableCount(), Dropped: DroppedCount());
             send();
             Driver.Advance(2);
             Assert.Equal(
                 (name, seats, outcome, unreadable, dropped),
-                (name, Seats(), Outcome(), UnreadableCount() - counts.Item1, DroppedCount() - counts.Item2));
+                (name, Seats(), Outcome(), UnreadableCount() - before.Unreadable, DroppedCount() - before.Dropped));
         }
 
         static PlayerCardDTO_50000100 MaySideShow(PlayerCardDTO_50000100 hand)
