@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace CardHall.Client.Shell;
 
 /// <summary>Who is signed in. Written on the main thread; log-out leaves it for the next sign-in to overwrite.</summary>
@@ -10,7 +12,7 @@ public static class PlayerData
 
     public static string _accountID = "";
 
-    /// <summary>Null until the first VIP refresh succeeds.</summary>
+    /// <summary>Null until the first VIP refresh brings a readable record. <see cref="Membership"/> keeps it.</summary>
     public static PlayerVipInfo? _vipInfo;
 
     public static bool _isBindPhoneNumber;
@@ -54,4 +56,8 @@ public sealed class PlayerVipInfo
 
     /// <summary>A whole number; the player is a VIP while it is above 0.</summary>
     public string expireDate = "";
+
+    /// <summary>Whether the record makes a member; null if its <see cref="expireDate"/> is no whole number.</summary>
+    public bool? IsMember =>
+        int.TryParse(expireDate, CultureInfo.InvariantCulture, out var left) ? left > 0 : null;
 }

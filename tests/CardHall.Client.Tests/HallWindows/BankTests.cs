@@ -187,6 +187,24 @@ public sealed class BankTests : HallTest
         Assert.Equal("9860", Driver.TextOf($"{Panel}/coin"));
     }
 
+    [ClientFact]
+    public void The_hall_follows_a_sent_gift_after_the_bank_has_gone_with_its_hall()
+    {
+        HttpServerModule.DoRegisterAction("friend", "a-password");
+        Driver.Press($"{Bank}/bg/transferBtn");
+        Send(Friend().GetProperty("id").GetString()!, "100");
+        Driver.Confirm();
+        Driver.WaitUntil(() => MessageUI.Instance.warnningPanel.IsActive, what: "the answer to the gift");
+        var answeredAt = Driver.Time.GetUtcNow();
+
+        // The player goes to a table and back before the figures follow the gift, and the coins move once more meanwhile.
+        ComeBack();
+        Driver.WaitUntil(() => !SingleThreadStarter.IsBusy);
+        Assert.Equal("1", HttpServerModule.DoSavePlayerCoinAction(PlayerData.SignedIn.id, "100"));
+        Assert.True(Driver.Time.GetUtcNow() - answeredAt < TimeSpan.FromSeconds(1), "The hall came back too late.");
+        Driver.WaitUntil(() => Driver.TextOf("PlayerCoin") == "9800", seconds: 3, what: "the hall's coins after the gift");
+    }
+
     private static JsonElement Friend() => JsonElement.Parse(HttpServerModule.DoGetPlayerInfoAction("friend"));
 
     private void Move(string button, string amount, string warning)

@@ -110,6 +110,15 @@ public sealed class ExchangeTests : WindowTest
         }
 
         Assert.Empty(Web.Sent(Redeem));
+
+        // While nobody knows whether the player is a member, the server decides.
+        PlayerData._vipInfo = null;
+        Web.Reply(Redeem, "0");
+        Driver.Press(Tiles[1]);
+        Driver.Press("exchangeBtn");
+        ExpectWarning("ExchangeErr");
+        Assert.Single(Web.Sent(Redeem));
+        Driver.CloseWindow("goodsInfoWindow");
         RedeemAsVipAfterAClose();
     }
 

@@ -1,3 +1,6 @@
+using CardHall.Client.Framework;
+using CardHall.Client.Hall;
+using CardHall.Client.HallWindows.Vip;
 using CardHall.Client.Shell;
 
 namespace CardHall.Client.Tests.HallWindows;
@@ -7,6 +10,9 @@ public sealed class VipTests : PurchaseTest
     private const string Vip = "VipWindowUI_cn";
     private const string Record = "getPlayerVIPInfoAction";
     private const string Gift = "getVIPRewardAction";
+    private const string Verify = "verficationVipRechargeAction";
+    private const string Garbled = "<html><body>502 Bad Gateway</body></html>";
+    private const string NoAnswer = "The server does not answer.";
 
     [ClientFact]
     public void A_player_joins_and_claims_the_gift_once_a_day()
@@ -17,7 +23,7 @@ public sealed class VipTests : PurchaseTest
 
         Driver.OpenWindow("Vip_Btn", Vip);
         ShowInEveryLanguage("vip-join");
-        FailEveryStep(() => Driver.Press("join_Btn"), "verficationVipRechargeAction");
+        FailEveryStep(() => Driver.Press("join_Btn"), Verify);
 
         Driver.Press("join_Btn");
         Driver.Press(PayInStore);
@@ -37,22 +43,38 @@ public sealed class VipTests : PurchaseTest
     }
 
     [ClientFact]
-    public void Only_a_readable_record_with_time_left_makes_a_member_and_a_bad_gift_reply_grants_nothing()
+    public void Only_a_readable_record_decides_and_a_bad_gift_reply_grants_nothing()
     {
+        Driver.WaitUntil(() => !SingleThreadStarter.IsBusy);
         PlayerData._vipInfo = null;
-        (string Reply, bool IsMember)[] records =
+        // Null: nobody knows, and neither panel shows. A record that cannot be read leaves the last readable one.
+        (string Reply, bool? IsMember)[] records =
         [
-            ("", false), ("<html>", false), ("""{"expireDate":"-3"}""", false), ("""{"level":"1","expireDate":"soon"}""", false),
-            ("""{"expireDate":"30"}""", true), ("0", true),
+            ("", null), ("<html>", null), ("0", null), ("[]", null), ("""{"error":"no such player"}""", null),
+            ("""{"level":"1","expireDate":"soon"}""", null), ("""{"expireDate":"-3"}""", false), (Garbled, false),
+            ("""{"expireDate":"30"}""", true), ("0", true), ("", true), ("""{"error":"no such player"}""", true),
         ];
         foreach (var (reply, isMember) in records)
         {
             Web.Reply(Record, reply);
-            Driver.OpenWindow("Vip_Btn", Vip);
-            Assert.Equal((!isMember, isMember), (Driver.IsShown("JoinVipPanel"), Driver.IsShown("GetVipRewardPanel")));
+            Driver.Press("Vip_Btn");
+            Driver.WaitForShown(Vip);
+            if (isMember is null)
+                ExpectWarning("getData_Err");
+            Driver.WaitForNoMessage();
+            Assert.Equal(
+                (reply, isMember == false, isMember == true, isMember is null),
+                (reply, Driver.IsShown("JoinVipPanel"), Driver.IsShown("GetVipRewardPanel"), Driver.IsShown($"{Vip}/bg/EmptyHint")));
+            if (reply == "[]")
+            {
+                ShowInEveryLanguage("vip-unknown");
+                PressWhereJoinIs();
+            }
+
             Driver.CloseWindow(Vip);
         }
 
+        Assert.Empty(Web.Sent(Order));
         Driver.OpenWindow("Vip_Btn", Vip);
         Claim(HallStringManager.GetString("getVipGift_Err"));
         foreach (var reply in new[] { "", "[]", """{"res":"3"}""" })
@@ -81,6 +103,147 @@ public sealed class VipTests : PurchaseTest
         ExpectWarning("buyVip_Ok");
         Driver.OpenWindow("Vip_Btn", Vip);
         Assert.True(Driver.IsShown("GetVipRewardPanel"));
+    }
+
+    /// <summary>The server makes the member, but the client cannot tell from the verification's answer.</summary>
+    [ClientTheory]
+    [InlineData("the window stays open")]
+    [InlineData("the window is closed")]
+    [InlineData("the answer comes after the client gave up")]
+    [InlineData("the hall is left while the store is open")]
+    [InlineData("no status can be read afterwards")]
+    public void A_membership_whose_answer_is_lost_is_bought_once(string when)
+    {
+        Web.Edit(Verify, _ => Garbled);
+        Driver.OpenWindow("Vip_Btn", Vip);
+        var join = Driver.Find("join_Btn").WorldRect.Center;
+        Driver.Press("join_Btn");
+        Driver.WaitForShown("StorePurchase");
+        switch (when)
+        {
+            case "the answer comes after the client gave up":
+                PayAfterTheClientGaveUp();
+                break;
+            case "the hall is left while the store is open":
+                ComeBack();
+                Driver.Press(PayInStore);
+                ExpectWarning("googleVerficationErr");
+                Driver.OpenWindow("Vip_Btn", Vip);
+                break;
+            case "no status can be read afterwards":
+                Web.Reply(Record, "<html>");
+                Driver.Press(PayInStore);
+                break;
+            default:
+                Driver.Press(PayInStore);
+                break;
+        }
+
+        if (when == "no status can be read afterwards")
+        {
+            // The record from before the purchase said "no member", and no longer holds.
+            Driver.WaitUntil(() => !MembershipSale.IsOpen, what: "the second look");
+            Assert.False(Driver.IsShown("JoinVipPanel"));
+            Assert.True(Driver.IsShown($"{Vip}/bg/EmptyHint"));
+            PressWhereJoinIs();
+            Driver.CloseWindow(Vip);
+            Driver.Press("Vip_Btn");
+            ExpectWarning("getData_Err");
+            Assert.False(Driver.IsShown("JoinVipPanel"));
+        }
+        else if (when == "the window is closed")
+        {
+            ExpectWarning("googleVerficationErr");
+            Driver.CloseWindow(Vip);
+            Driver.OpenWindow("DayRewardBtn", "DayRewardWindowUI_cn");
+            Driver.WaitUntil(() => Driver.IsShown("VIPGet_Btn"), seconds: 10, what: "the member's daily gift");
+            Assert.False(Driver.IsShown("Get_Btn"));
+        }
+        else
+        {
+            Driver.WaitUntil(() => Driver.IsShown("GetVipRewardPanel"), seconds: 10, what: "the member's panel");
+            Driver.WaitForNoMessage();
+            Assert.False(Driver.IsShown("JoinVipPanel"));
+            Driver.ClickAt(join);
+            Driver.Advance(1);
+        }
+
+        Assert.Single(Web.Sent(Order));
+        Assert.False(Driver.IsShown("StorePurchase"));
+    }
+
+    [ClientFact]
+    public void Join_orders_nothing_while_a_purchase_is_open()
+    {
+        // The server records nothing and says nothing readable: Join waits for the second look at the membership.
+        Web.Reply(Verify, Garbled);
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Driver.Press("join_Btn");
+        Driver.Press(PayInStore);
+        ExpectWarning("googleVerficationErr");
+        Assert.True(Driver.IsShown("JoinVipPanel"));
+        Assert.False(Driver.CanPress("join_Btn"));
+        Show("vip-join-held");
+        PressWhereJoinIs();
+        HallManager._Init._VipManager.RequestGoogleIAPPayOrderNum();
+        Driver.Advance(0.5);
+        Assert.Single(Web.Sent(Order));
+        BuyAndCancel();
+
+        // The hall is left while the order is on its way; its answer opens no store for a hall that has gone.
+        var release = Web.Hold(Order);
+        Driver.Press("join_Btn");
+        ComeBack();
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Assert.False(Driver.CanPress("join_Btn"));
+        PressWhereJoinIs();
+        release();
+        Driver.WaitUntil(() => Driver.CanPress("join_Btn"), what: "the end of the purchase");
+        Assert.False(Driver.IsShown("StorePurchase"));
+        Assert.Equal(3, Web.Sent(Order).Count);
+
+        // The hall is left while the verification is on its way; its refusal is heard all the same.
+        Web.Reply(Verify, "0");
+        release = Web.Hold(Verify);
+        Driver.Press("join_Btn");
+        Driver.Press(PayInStore);
+        Driver.WaitUntil(() => Web.Sent(Verify).Count == 2, what: "the verification");
+        ComeBack();
+        release();
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Driver.WaitUntil(() => Driver.CanPress("join_Btn"), what: "the end of the purchase");
+        BuyAndCancel();
+    }
+
+    /// <summary>Holds the verification past the client's time limit, and only then lets the server record the purchase.</summary>
+    private void PayAfterTheClientGaveUp()
+    {
+        Driver.Log.Allow(NoAnswer);
+        var (release, looks) = (Web.Hold(Verify), Web.Sent(Record).Count);
+        Driver.Press(PayInStore);
+        Driver.WaitUntil(
+            () => Web.Sent(Record).Count > looks && !SingleThreadStarter.IsBusy, what: "the first look after the time limit");
+        Driver.Advance(0.5);
+        Assert.True(Driver.IsShown("JoinVipPanel"));
+        release();
+    }
+
+    private void BuyAndCancel()
+    {
+        Driver.Press("join_Btn");
+        Driver.Press(CancelInStore);
+        ExpectWarning("googleVerficationCancle");
+        Assert.True(Driver.CanPress("join_Btn"));
+    }
+
+    /// <summary>Clicks where the join button lies, shown or not, and expects no order to follow.</summary>
+    private void PressWhereJoinIs()
+    {
+        var orders = Web.Sent(Order).Count;
+        Driver.ClickAt(Driver.Find("join_Btn").WorldRect.Center);
+        Driver.Advance(0.5);
+        Assert.Equal(orders, Web.Sent(Order).Count);
+        Assert.False(Driver.IsShown("StorePurchase"));
     }
 
     private void Claim(string lastWarning)

@@ -104,8 +104,8 @@ public sealed class ExchangeWindow : PopUpWindow
 
         if (score < price)
             Notes.Warn("scoreNoMore");
-        else if (prize.IsForVipOnly && !HallManager._Init._VipManager.PlayerIsVip())
-            Notes.Warn("ExchangeErr_Vip");
+        else if (prize.IsForVipOnly && Membership.IsMember == false)
+            Notes.Warn("ExchangeErr_Vip"); // While nobody knows, the server, which checks it too, decides.
         else
             Redeem(player.id, prize.id, contact);
     }

@@ -26,17 +26,23 @@ public sealed partial class StorePurchase(Component buyer)
         _playerID = PlayerData.SignedIn.id;
         string[] order =
             [VTGameManager.GetNowPlat(), _playerID, good.money, good.coin, payType, payMode, good.bundleID, good.score];
-        buyer.RequestWithNote("createOrderNum", () => HttpServerModule.DoIAPRechargeOrder(order), result, StoreNotes.Patience);
+        Ask("createOrderNum", () => HttpServerModule.DoIAPRechargeOrder(order), result);
     }
 
-    /// <summary>Without an order number the server could credit nothing, so the store is not asked to charge.</summary>
-    public void TakeOrder(string reply, Action pay)
+    /// <summary>
+    /// Without an order number the server could credit nothing, so the store is not asked to charge; nor is it for a buyer
+    /// that has gone with its hall.
+    /// </summary>
+    /// <returns>Whether the store was asked to charge the player.</returns>
+    public bool TakeOrder(string reply, Action pay)
     {
         Log.Info($"获取到的订单号: {reply}");
+        if (!buyer.IsAlive)
+            return false;
         if (OrderNumber(reply) is not { } number)
         {
             Notes.Warn(OrderFailed);
-            return;
+            return false;
         }
 
         _nowIAPOrderNum = number;
@@ -44,11 +50,13 @@ public sealed partial class StorePurchase(Component buyer)
         try
         {
             pay();
+            return true;
         }
         catch (Exception error)
         {
             Log.Warning($"The purchase could not start: {error}");
             Notes.Warn(OrderFailed);
+            return false;
         }
     }
 
@@ -61,22 +69,25 @@ public sealed partial class StorePurchase(Component buyer)
         store.BuyGoldByName(good.bundleID);
     }
 
-    public void TakeReceipt(object storeResult, Action<string> verify)
+    /// <returns>Whether the store charged the player, and the receipt went to the server.</returns>
+    public bool TakeReceipt(object storeResult, Action<string> verify)
     {
         if (storeResult is string receipt and not GoogleIAPManager.Failed)
+        {
             verify(receipt);
-        else
-            Notes.Warn("googleVerficationCancle");
+            return true;
+        }
+
+        Notes.Warn("googleVerficationCancle");
+        return false;
     }
 
     /// <param name="send">The server action, which takes the player's id, the order number and the receipt.</param>
     public void Verify(Func<string[], string> send, string receipt, Action<string> result)
     {
-        // The store's page outlives the hall, and by now the player has paid.
-        var caller = buyer.IsAlive ? buyer : VTGameManager.Instance;
         string[] proof = [_playerID, _nowIAPOrderNum, receipt];
         MessageUI.Instance.CloseWarnning();
-        caller.RequestWithNote("googleVerfication", () => send(proof), result, StoreNotes.Patience);
+        Ask("googleVerfication", () => send(proof), result);
     }
 
     /// <returns>Whether the server credited the purchase.</returns>
@@ -91,6 +102,22 @@ public sealed partial class StorePurchase(Component buyer)
         else if (!Wallet.IsHeard(reply))
             Wallet.RecheckClaim(); // The player has paid, and the server may have credited it all the same.
         return credited;
+    }
+
+    /// <summary>
+    /// Sends a step's request for the whole run, so that its answer is heard even when the buyer has gone with its hall: the
+    /// store's page outlives the hall, and the player may have paid. The waiting note is the buyer's while it is there.
+    /// </summary>
+    private void Ask(string noteKey, Func<string> send, Action<string> result)
+    {
+        var run = VTGameManager.Instance;
+        var note = WaitingNote.Show(buyer.IsAlive ? buyer : run, noteKey, StoreNotes.Patience);
+        run.Request(send, reply =>
+        {
+            if (note.IsAlive)
+                note.Close();
+            result(reply);
+        });
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CardHall.Client.Framework;
 using CardHall.Client.Hall;
 using CardHall.Client.HallWindows.Gifts;
@@ -20,6 +19,8 @@ public sealed class VIPManager : Component
     /// <summary>Called after a verified purchase.</summary>
     public VoidDelegate.WithVoid? _buyVipResultDele;
 
+    private static readonly VoidDelegate.WithVoid NoCallback = () => { };
+
     private SpecialGoodsInfo? _nowChooseGood;
     private GoogleIAPManager? _googleIAPManager;
 
@@ -35,19 +36,26 @@ public sealed class VIPManager : Component
         GetVipInfo();
     }
 
-    public void GetVipInfo() => VTUniversalServerActionManager.Instance.UpdateVipInfo(null);
+    public void GetVipInfo() => VTUniversalServerActionManager.Instance.UpdateVipInfo(NoCallback);
 
-    /// <summary>Goes by the record fetched last. Without a readable one the player is no member.</summary>
-    public bool PlayerIsVip() =>
-        int.TryParse(PlayerData._vipInfo?.expireDate, CultureInfo.InvariantCulture, out var left) && left > 0;
+    /// <summary>Goes by the readable record fetched last. While there is none, nobody knows, and the answer is no.</summary>
+    public bool PlayerIsVip() => Membership.IsMember == true;
 
     public SpecialGoodsInfo CreateNowChooseGood() =>
         _nowChooseGood = new SpecialGoodsInfo { money = Price, coin = "0", bundleID = _goodsBundleID };
 
-    public void RequestGoogleIAPPayOrderNum() =>
-        Purchase.Order(CreateNowChooseGood(), payType: "g", payMode: "", RequestGoogleIAPPayOrderNumResult);
+    /// <remarks>Orders nothing while another purchase of the membership is open.</remarks>
+    public void RequestGoogleIAPPayOrderNum()
+    {
+        if (MembershipSale.TryOpen())
+            Purchase.Order(CreateNowChooseGood(), payType: "g", payMode: "", RequestGoogleIAPPayOrderNumResult);
+    }
 
-    public void RequestGoogleIAPPayOrderNumResult(string data) => Purchase.TakeOrder(data, DoPay_VIP);
+    public void RequestGoogleIAPPayOrderNumResult(string data)
+    {
+        if (!Purchase.TakeOrder(data, DoPay_VIP))
+            MembershipSale.End();
+    }
 
     public void DoPay_VIP()
     {
@@ -55,14 +63,24 @@ public sealed class VIPManager : Component
         Purchase.Pay(_googleIAPManager, _nowChooseGood);
     }
 
-    public void DoPay_GoogleResult(object res) => Purchase.TakeReceipt(res, DoVIPPayVerfication);
+    public void DoPay_GoogleResult(object res)
+    {
+        if (!Purchase.TakeReceipt(res, DoVIPPayVerfication))
+            MembershipSale.End();
+    }
 
     public void DoVIPPayVerfication(string iapData) =>
         Purchase.Verify(HttpServerModule.DoVerficationVIPRechargeAction, iapData, DoVIPPayVerficationResult);
 
+    /// <remarks>Only a refusal ends the purchase at once: after any other answer the server may have made the member.</remarks>
     public void DoVIPPayVerficationResult(string data)
     {
-        if (Purchase.Finish(data, "buyVip_Ok") && IsAlive)
+        var credited = Purchase.Finish(data, "buyVip_Ok");
+        if (data == NetSocketIDString._err)
+            MembershipSale.End();
+        else
+            MembershipSale.LookAgain();
+        if (credited && IsAlive)
             _buyVipResultDele?.Invoke();
     }
 

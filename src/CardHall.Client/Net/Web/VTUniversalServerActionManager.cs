@@ -28,6 +28,9 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
     public void UpdateVipInfo(VoidDelegate.WithVoid? dele) =>
         Ask(HttpServerModule.DoGetPlayerVIPInfoAction, data => UpdateVipInfoResult(dele, data));
 
+    public void UpdateVipInfo(Action<bool> answered) =>
+        Ask(HttpServerModule.DoGetPlayerVIPInfoAction, data => answered(UpdateVipInfoResult(null, data)));
+
     /// <param name="dele">Is given the reply; the empty text for a failed request.</param>
     public void SetPlayerIcon(VoidDelegate.WithParam? dele, string iconID) =>
         Ask(id => HttpServerModule.DoSetPlayerIconAction(id, iconID), data => SetPlayerIconResult(dele, iconID, data));
@@ -74,10 +77,12 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
         return read;
     }
 
-    public void UpdateVipInfoResult(VoidDelegate.WithVoid? dele, string data)
+    /// <returns>Whether the reply was a readable record. "0" is the action's failure, and an error record is none.</returns>
+    public bool UpdateVipInfoResult(VoidDelegate.WithVoid? dele, string data)
     {
-        PlayerData._vipInfo = JsonReply.Read<PlayerVipInfo>(data) ?? PlayerData._vipInfo;
+        var read = Membership.Take(JsonReply.Read<PlayerVipInfo>(data));
         dele?.Invoke();
+        return read;
     }
 
     public void SetPlayerIconResult(VoidDelegate.WithParam? dele, string iconID, string data)
