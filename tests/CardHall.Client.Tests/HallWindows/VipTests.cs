@@ -210,9 +210,20 @@ public sealed class VipTests : PurchaseTest
         Driver.WaitUntil(() => Web.Sent(Verify).Count == 2, what: "the verification");
         ComeBack();
         release();
+        Driver.WaitUntil(() => !MembershipSale.IsOpen, seconds: 1, what: "a refusal to end the purchase at once");
         Driver.OpenWindow("Vip_Btn", Vip);
-        Driver.WaitUntil(() => Driver.CanPress("join_Btn"), what: "the end of the purchase");
         BuyAndCancel();
+
+        // A hall whose purchases cannot reach the store, as one that started without the store's listener.
+        var store = VTGameManager.Instance._googleIAPManager;
+        VTGameManager.Instance._googleIAPManager = null!;
+        ComeBack();
+        Driver.Advance(1);
+        VTGameManager.Instance._googleIAPManager = store;
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Driver.Press("join_Btn");
+        ExpectWarning("createOrderNumErr");
+        Assert.True(Driver.CanPress("join_Btn"));
     }
 
     /// <summary>Holds the verification past the client's time limit, and only then lets the server record the purchase.</summary>
