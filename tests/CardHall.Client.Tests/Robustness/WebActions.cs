@@ -90,8 +90,9 @@ internal static class WebActions
     {
         driver.FindWayToHall();
 
-        // An earlier reply may have passed for a binding or a membership, which hides the button.
-        (PlayerData._isBindPhoneNumber, PlayerData._vipInfo) = (false, null);
+        // An earlier reply may have passed for a binding or a membership, which hides the button. The server's record of
+        // the membership is pinned unreadable, so it is set here: without one, Join is not offered either.
+        (PlayerData._isBindPhoneNumber, PlayerData._vipInfo) = (false, new PlayerVipInfo { expireDate = "0" });
     }
 
     /// <param name="steps">Each is a button to press, or "field=text".</param>
