@@ -39,11 +39,13 @@ public sealed partial class HallManager : Component
     /// <returns>Whether a record arrived.</returns>
     public bool GetPlayerInfo(string name)
     {
+        var asked = Freshness.Ask();
         var reply = HttpServerModule.DoGetPlayerInfoAction(name);
         Log.Info($"Player information: {HTTPServerBase.WithoutSecrets(reply)}");
         if (JsonReply.Read<PlayerInfo>(reply) is not { id.Length: > 0 } player)
             return false;
         PlayerData._playerInfo = player;
+        PlayerFigures.TakeRecord(asked);
         return true;
     }
 

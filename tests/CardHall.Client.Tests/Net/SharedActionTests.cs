@@ -45,7 +45,7 @@ public sealed class SharedActionTests : ClientTest
         Assert.Equal("1500 200 12.5 0 New 9", State);
         Assert.Equal(["1", "1", "coin", "score", "video", "vip"], _answers.Order());
         Assert.All(_web.Requests, request => Assert.Equal("7", request["playerID"]));
-        Actions.UpdateCoinResult(null, """{"coin":0.30000000000000004,"bankCoin":"0"}""");
+        Actions.UpdateCoinResult(null, """{"coin":0.30000000000000004,"bankCoin":"0"}""", Freshness.Ask());
         Assert.Equal("0.3", _player.coin);
     }
 
@@ -73,8 +73,8 @@ public sealed class SharedActionTests : ClientTest
             """{"coin":9}""", """{"coin":9,"bankCoin":""}""", """{"coin":9,"bankCoin":"<b>9</b>"}""",
         ];
         foreach (var reply in replies)
-            Assert.False(Actions.UpdateCoinResult(() => _answers.Add(reply), reply));
-        Actions.UpdateVipInfoResult(() => _answers.Add("vip"), """{"level":""");
+            Assert.False(Actions.UpdateCoinResult(() => _answers.Add(reply), reply, Freshness.Ask()));
+        Actions.UpdateVipInfoResult(() => _answers.Add("vip"), """{"level":""", Freshness.Ask());
 
         Assert.Equal(("1 2 3 4 Old 5", replies.Length + 1), (State, _answers.Count));
     }
@@ -91,7 +91,7 @@ public sealed class SharedActionTests : ClientTest
         ];
         foreach (var (reply, shown) in scores)
         {
-            Actions.UpdateScoreResult(() => _answers.Add(reply), reply);
+            Actions.UpdateScoreResult(() => _answers.Add(reply), reply, Freshness.Ask());
             Assert.Equal(shown, _player.score);
         }
 
@@ -101,7 +101,7 @@ public sealed class SharedActionTests : ClientTest
             "5 5", "1e3", "1,5", "1.", ".5", "--1", "0x10", "NaN", "Infinity", "٣", new string('9', 400),
         ];
         foreach (var reply in unreadable)
-            Actions.UpdateScoreResult(() => _answers.Add(reply), reply);
+            Actions.UpdateScoreResult(() => _answers.Add(reply), reply, Freshness.Ask());
 
         Assert.Equal(("4294967296", scores.Length + unreadable.Length), (_player.score, _answers.Count));
     }

@@ -80,6 +80,23 @@ public sealed class ScriptedWebServer(string? backEndUrl = null) : LoopbackServe
         return released.SetResult;
     }
 
+    /// <summary>
+    /// Answers the next request of the key as a slow server would: with what the script or the back end said when it arrived,
+    /// but only once the returned action is called. The requests after it are answered at once, and so before it.
+    /// </summary>
+    public Action Late(string key)
+    {
+        var released = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var answer = _script.GetValueOrDefault(key);
+        var first = 1;
+        _script[key] = request =>
+        {
+            var now = answer?.Invoke(request) ?? PassOnAsync(request);
+            return Interlocked.Exchange(ref first, 0) == 1 ? AfterAsync(now, released.Task) : now;
+        };
+        return released.SetResult;
+    }
+
     public void Restore(string key) => _script.TryRemove(key, out _);
 
     protected override async Task ServeAsync(NetworkStream link, CancellationToken stop)
@@ -99,6 +116,13 @@ public sealed class ScriptedWebServer(string? backEndUrl = null) : LoopbackServe
         await link.WriteAsync(await answer, stop);
         if (EndsLinksLate)
             await hungUp;
+    }
+
+    private static async Task<byte[]> AfterAsync(Task<byte[]> answer, Task release)
+    {
+        var bytes = await answer;
+        await release;
+        return bytes;
     }
 
     private static byte[] Response(int status, byte[] body)

@@ -53,7 +53,7 @@ public sealed class BindWindow : PopUpWindow
             Do_BindRes_ForMorvane);
     }
 
-    private void Do_BindRes_ForMorvane(string data)
+    private void Do_BindRes_ForMorvane(string data, long asked)
     {
         if (data == NetSocketIDString._otpErr)
         {
@@ -61,7 +61,8 @@ public sealed class BindWindow : PopUpWindow
         }
         else if (BindOutcome.Announce(data, AttributionDefine.BindPhone))
         {
-            PlayerData._isBindPhoneNumber = true;
+            if (PlayerFigures.PhoneBinding.Take(asked))
+                PlayerData._isBindPhoneNumber = true;
             CloseSelf();
         }
     }

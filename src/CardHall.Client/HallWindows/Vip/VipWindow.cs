@@ -9,7 +9,8 @@ namespace CardHall.Client.HallWindows.Vip;
 
 /// <summary>
 /// Offers the membership to a player who has none, and the daily gift to a member. It follows every record that the server
-/// sends while it is there; while nobody knows whether the player is a member, it offers neither.
+/// sends while it is there; while nobody knows whether the player is a member, it offers neither. Join orders through the
+/// store, so the store is set up as soon as a showing knows the status.
 /// </summary>
 public sealed class VipWindow : PopUpWindow
 {
@@ -19,6 +20,7 @@ public sealed class VipWindow : PopUpWindow
     private SceneObject _GetVipRewardPanel = null!;
     private SceneObject _unknownHint = null!;
     private Button _join_Btn = null!;
+    private bool _storeSetUp;
 
     private static VIPManager Manager => HallManager._Init._VipManager;
 
@@ -26,7 +28,7 @@ public sealed class VipWindow : PopUpWindow
     {
         base.Initialization(obj, beChild);
         Manager._buyVipResultDele = UpdateShowPanel;
-        Membership.Changed += ShowMembership;
+        Membership.Changed += FollowMembership;
         MembershipSale.Changed += ShowSale;
         ShowSale();
     }
@@ -44,24 +46,48 @@ public sealed class VipWindow : PopUpWindow
     }
 
     public void UpdateShowPanel() => this.RefreshWithNote(
-        "getData", VTUniversalServerActionManager.Instance.UpdateVipInfo, _ => UpdateShowPanelResult(), RefreshPatience);
+        "getData", VTUniversalServerActionManager.Instance.UpdateVipInfo, UpdateShowPanelResult, RefreshPatience);
 
-    public void UpdateShowPanelResult()
+    /// <param name="read">
+    /// Whether the reply could be read. One that was outdated by a purchase leaves the status unknown, but the looks that
+    /// follow the purchase are on their way.
+    /// </param>
+    public void UpdateShowPanelResult(bool read)
     {
         ShowMembership();
-        if (Membership.IsMember is null)
+        if (Membership.IsMember is not null)
+            SetUpStore();
+        else if (!read)
             Notes.Warn("getData_Err");
-        else
-            HallManager._Init.CheckCanGoogleIAP();
     }
 
-    protected override void OnEnable() => UpdateShowPanel();
+    protected override void OnEnable()
+    {
+        _storeSetUp = false;
+        UpdateShowPanel();
+    }
 
     protected override void OnDestroy()
     {
-        Membership.Changed -= ShowMembership;
+        Membership.Changed -= FollowMembership;
         MembershipSale.Changed -= ShowSale;
         base.OnDestroy();
+    }
+
+    private void FollowMembership()
+    {
+        ShowMembership();
+        if (Owner.IsActive && Membership.IsMember is not null)
+            SetUpStore();
+    }
+
+    /// <summary>Once a showing, as soon as it knows the status.</summary>
+    private void SetUpStore()
+    {
+        if (_storeSetUp)
+            return;
+        _storeSetUp = true;
+        HallManager._Init.CheckCanGoogleIAP();
     }
 
     /// <summary>Exactly one of the panels and the hint.</summary>

@@ -1,4 +1,5 @@
 using CardHall.Client.Framework;
+using CardHall.Client.Shell;
 using CardHall.Engine.Scenes;
 
 namespace CardHall.Client.Net.Web;
@@ -18,4 +19,20 @@ public static class ServerCall
                 caller.Guard(() => result(reply));
         });
     });
+
+    /// <summary>
+    /// The same for a reply that the client keeps a figure of: <paramref name="result"/> is also given the request's
+    /// <see cref="Freshness"/> mark, taken as it left.
+    /// </summary>
+    public static void Request(this Component caller, Func<string> send, Action<string, long> result)
+    {
+        var asked = 0L;
+        caller.Request(
+            () =>
+            {
+                asked = Freshness.Ask();
+                return send();
+            },
+            reply => result(reply, asked));
+    }
 }

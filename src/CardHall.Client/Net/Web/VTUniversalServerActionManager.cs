@@ -8,54 +8,58 @@ namespace CardHall.Client.Net.Web;
 
 /// <summary>
 /// Refreshes or changes the signed-in player on the server and mirrors the outcome in <see cref="PlayerData"/>. A failed
-/// request or an unreadable reply changes nothing; the delegate is called in every case, on the main thread. Callers that
-/// must know whether the server's figures arrived pass a delegate that is told so.
+/// request or an unreadable reply changes nothing, and nor does the reply to a request older than that of the figure held
+/// (<see cref="PlayerFigures"/>). The delegate is called in every case, on the main thread. Callers that must know whether
+/// the server's figures arrived pass a delegate that is told so.
 /// </summary>
 public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUniversalServerActionManager>
 {
     public void UpdateCoin(VoidDelegate.WithVoid? dele) =>
-        Ask(HttpServerModule.DoUpdatePlayerCoinAction, data => UpdateCoinResult(dele, data));
+        Ask(HttpServerModule.DoUpdatePlayerCoinAction, (data, asked) => UpdateCoinResult(dele, data, asked));
 
     public void UpdateCoin(Action<bool> answered) =>
-        Ask(HttpServerModule.DoUpdatePlayerCoinAction, data => answered(UpdateCoinResult(null, data)));
+        Ask(HttpServerModule.DoUpdatePlayerCoinAction, (data, asked) => answered(UpdateCoinResult(null, data, asked)));
 
     public void UpdateScore(VoidDelegate.WithVoid? dele) =>
-        Ask(HttpServerModule.DoGetPlayerScoreAction, data => UpdateScoreResult(dele, data));
+        Ask(HttpServerModule.DoGetPlayerScoreAction, (data, asked) => UpdateScoreResult(dele, data, asked));
 
     public void UpdateScore(Action<bool> answered) =>
-        Ask(HttpServerModule.DoGetPlayerScoreAction, data => answered(UpdateScoreResult(null, data)));
+        Ask(HttpServerModule.DoGetPlayerScoreAction, (data, asked) => answered(UpdateScoreResult(null, data, asked)));
 
     public void UpdateVipInfo(VoidDelegate.WithVoid? dele) =>
-        Ask(HttpServerModule.DoGetPlayerVIPInfoAction, data => UpdateVipInfoResult(dele, data));
+        Ask(HttpServerModule.DoGetPlayerVIPInfoAction, (data, asked) => UpdateVipInfoResult(dele, data, asked));
 
     public void UpdateVipInfo(Action<bool> answered) =>
-        Ask(HttpServerModule.DoGetPlayerVIPInfoAction, data => answered(UpdateVipInfoResult(null, data)));
+        Ask(HttpServerModule.DoGetPlayerVIPInfoAction, (data, asked) => answered(UpdateVipInfoResult(null, data, asked)));
 
     /// <param name="dele">Is given the reply; the empty text for a failed request.</param>
     public void SetPlayerIcon(VoidDelegate.WithParam? dele, string iconID) =>
-        Ask(id => HttpServerModule.DoSetPlayerIconAction(id, iconID), data => SetPlayerIconResult(dele, iconID, data));
+        Ask(
+            id => HttpServerModule.DoSetPlayerIconAction(id, iconID),
+            (data, asked) => SetPlayerIconResult(dele, iconID, data, asked));
 
     /// <param name="dele">Is given the reply; the empty text for a failed request.</param>
     public void SetPlayerNickName(VoidDelegate.WithParam? dele, string nickName) => Ask(
         id => HttpServerModule.DoSetPlayerNickNameAction(id, nickName),
-        data => SetPlayerNickNameResult(dele, nickName, data));
+        (data, asked) => SetPlayerNickNameResult(dele, nickName, data, asked));
 
     /// <summary>Claims the reward of an advertisement watched, and brings the hall's coins and score up to date.</summary>
     /// <param name="dele">Is given <paramref name="adsType"/>.</param>
     public void GoogleAdsViewGetReward(VoidDelegate.WithParam? dele, string adsType) =>
-        Ask(id => HttpServerModule.DoGetGoogleAdsReward(id, adsType), data =>
+        Ask(id => HttpServerModule.DoGetGoogleAdsReward(id, adsType), (data, _) =>
         {
             FollowReward(data);
             GoogleAdsViewGetRewardResult(dele, adsType);
         });
 
-    /// <returns>Whether the reply held both balances.</returns>
-    public bool UpdateCoinResult(VoidDelegate.WithVoid? dele, string data)
+    /// <param name="asked">The request's mark: the figures change only if it is the newest request answered.</param>
+    /// <returns>Whether the reply held both balances, even if they were outdated.</returns>
+    public bool UpdateCoinResult(VoidDelegate.WithVoid? dele, string data, long asked)
     {
         if (data.Length > 0)
             Log.Info($"刷新钱 :{data}");
         var purse = ReadPurse(data);
-        if (purse is not null)
+        if (purse is not null && PlayerFigures.Purse.Take(asked))
         {
             PlayerData._playerInfo?.coin = Amount.Write(purse.coin);
             PlayerData._playerInfo?.bankCoin = purse.bankCoin;
@@ -65,36 +69,42 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
         return purse is not null;
     }
 
-    /// <returns>Whether the reply was a score. "0" is the action's failure; an error page is no score either.</returns>
-    public bool UpdateScoreResult(VoidDelegate.WithVoid? dele, string data)
+    /// <returns>
+    /// Whether the reply was a score, even if an outdated one. "0" is the action's failure; an error page is no score either.
+    /// </returns>
+    public bool UpdateScoreResult(VoidDelegate.WithVoid? dele, string data, long asked)
     {
         // Some servers end a bare reply with a line break.
         var score = data.Trim();
         var read = IsAccepted(score) && Amount.IsPlain(score);
-        if (read)
+        if (read && PlayerFigures.Score.Take(asked))
             PlayerData._playerInfo?.score = score;
         dele?.Invoke();
         return read;
     }
 
-    /// <returns>Whether the reply was a readable record. "0" is the action's failure, and an error record is none.</returns>
-    public bool UpdateVipInfoResult(VoidDelegate.WithVoid? dele, string data)
+    /// <returns>
+    /// Whether the reply was a readable record, even if an outdated one. "0" is the action's failure, and an error record is
+    /// none.
+    /// </returns>
+    public bool UpdateVipInfoResult(VoidDelegate.WithVoid? dele, string data, long asked)
     {
-        var read = Membership.Take(JsonReply.Read<PlayerVipInfo>(data));
+        var read = Membership.Take(JsonReply.Read<PlayerVipInfo>(data), asked);
         dele?.Invoke();
         return read;
     }
 
-    public void SetPlayerIconResult(VoidDelegate.WithParam? dele, string iconID, string data)
+    /// <summary>A change that the server accepted is the player's icon, unless a newer reply said otherwise.</summary>
+    public void SetPlayerIconResult(VoidDelegate.WithParam? dele, string iconID, string data, long asked)
     {
-        if (IsAccepted(data))
+        if (IsAccepted(data) && PlayerFigures.Icon.Take(asked))
             PlayerData._playerInfo?.playerIcon = iconID;
         dele?.Invoke(data);
     }
 
-    public void SetPlayerNickNameResult(VoidDelegate.WithParam? dele, string nickName, string data)
+    public void SetPlayerNickNameResult(VoidDelegate.WithParam? dele, string nickName, string data, long asked)
     {
-        if (IsAccepted(data))
+        if (IsAccepted(data) && PlayerFigures.NickName.Take(asked))
             PlayerData._playerInfo?.nickName = nickName;
         dele?.Invoke(data);
     }
@@ -119,11 +129,11 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
     private static bool IsAccepted(string data) => data is not ("" or NetSocketIDString._err);
 
     /// <summary>A reply that is so late that another player has signed in counts as a failed request.</summary>
-    private void Ask(Func<string, string> action, Action<string> result)
+    private void Ask(Func<string, string> action, Action<string, long> result)
     {
         string? askedFor = null;
         this.Request(
             () => action(askedFor = PlayerData.SignedIn.id),
-            data => result(PlayerData._playerInfo?.id == askedFor ? data : ""));
+            (data, asked) => result(PlayerData._playerInfo?.id == askedFor ? data : "", asked));
     }
 }
