@@ -61,17 +61,13 @@ public sealed partial class HallUIManager : Component
         this.Request(() => HttpServerModule.DoChekBindAction_ForOTP(accountID), Check_BindOTPRes);
     }
 
-    /// <summary>
-    /// Without an answer nobody knows whether a phone is bound, so the button stays hidden. A binding made since the check
-    /// was asked outdates its answer.
-    /// </summary>
-    public void Check_BindOTPRes(string data, long asked)
+    /// <summary>Without an answer nobody knows whether a phone is bound, so the button stays hidden.</summary>
+    public void Check_BindOTPRes(string data)
     {
         if (data.Length == 0)
             return;
         _bindWindowBtn ??= FindBindButton();
-        if (PlayerFigures.PhoneBinding.Take(asked))
-            PlayerData._isBindPhoneNumber = data == NetSocketIDString._ok;
+        PlayerData._isBindPhoneNumber = data == NetSocketIDString._ok;
     }
 
     public void CheckIsBindPhoneNumberActivity() => _bindWindowBtn?.Owner.SetActive(!PlayerData._isBindPhoneNumber);

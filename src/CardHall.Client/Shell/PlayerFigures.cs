@@ -18,9 +18,6 @@ public static class PlayerFigures
     /// <summary>Kept by <see cref="Shell.Membership"/>.</summary>
     public static Freshness Membership { get; } = new();
 
-    /// <summary>Whether a mobile number is bound to the account.</summary>
-    public static Freshness PhoneBinding { get; } = new();
-
     /// <summary>Marks what the player's whole record holds, as the hall fetches it on entry.</summary>
     /// <remarks>
     /// The hall fetches it on the main thread, so it is newer than every reply handled before. A request that a worker sent

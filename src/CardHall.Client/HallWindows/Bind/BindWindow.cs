@@ -53,7 +53,7 @@ public sealed class BindWindow : PopUpWindow
             Do_BindRes_ForMorvane);
     }
 
-    private void Do_BindRes_ForMorvane(string data, long asked)
+    private void Do_BindRes_ForMorvane(string data)
     {
         if (data == NetSocketIDString._otpErr)
         {
@@ -61,8 +61,7 @@ public sealed class BindWindow : PopUpWindow
         }
         else if (BindOutcome.Announce(data, AttributionDefine.BindPhone))
         {
-            if (PlayerFigures.PhoneBinding.Take(asked))
-                PlayerData._isBindPhoneNumber = true;
+            PlayerData._isBindPhoneNumber = true;
             CloseSelf();
         }
     }

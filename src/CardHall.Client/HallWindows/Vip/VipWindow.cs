@@ -61,9 +61,11 @@ public sealed class VipWindow : PopUpWindow
             Notes.Warn("getData_Err");
     }
 
+    /// <summary>Shows what is known already, so that a slow answer leaves no panel of an earlier showing in place.</summary>
     protected override void OnEnable()
     {
         _storeSetUp = false;
+        FollowMembership();
         UpdateShowPanel();
     }
 
@@ -77,7 +79,7 @@ public sealed class VipWindow : PopUpWindow
     private void FollowMembership()
     {
         ShowMembership();
-        if (Owner.IsActive && Membership.IsMember is not null)
+        if (Owner.IsShown && Membership.IsMember is not null)
             SetUpStore();
     }
 
