@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Reflection;
 using CardHall.Client.Framework;
+using CardHall.Client.HallWindows.Vip;
+using CardHall.Client.Shell;
 using CardHall.Engine.Scenes;
 
 namespace CardHall.Client.Tests.Endurance;
@@ -32,6 +34,8 @@ internal static class Census
             ["bus handlers"] = Items(typeof(Events), "events.Values").Sum(name => Count(name, "_handlers")),
             ["message handlers"] = Items(typeof(TMsgManager), "mMsgHandlerDict.Values")
                 .SelectMany(channel => Items(channel, "Values")).Sum(handlers => ((ICollection)handlers).Count),
+            ["handlers of the membership"] = Handlers(typeof(Membership), nameof(Membership.Changed)) +
+                Handlers(typeof(MembershipSale), nameof(MembershipSale.Changed)),
             ["threads"] = OwnThreads(),
             [Sockets] = OpenFiles().Count(target => target.StartsWith("socket:", StringComparison.Ordinal)),
             ["open data files"] = OpenFiles().Count(target => target.StartsWith(driver.Folder, StringComparison.Ordinal)),
@@ -65,6 +69,10 @@ internal static class Census
         OperatingSystem.IsLinux() ? Directory.GetFileSystemEntries($"/proc/self/{list}") : [];
 
     private static int Count(object owner, string path) => Items(owner, path).Count();
+
+    /// <summary>How many handlers a static event has.</summary>
+    private static int Handlers(Type owner, string name) =>
+        (owner.GetField(name, Any)?.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;
 
     /// <summary>The items of a collection at a path of fields and properties, below an object or a static class.</summary>
     private static IEnumerable<object> Items(object owner, string path) =>

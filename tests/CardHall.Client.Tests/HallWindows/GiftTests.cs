@@ -37,6 +37,13 @@ public sealed class GiftTests : WindowTest
         Assert.True(GiftWindow.CheckIsTodayGetedDayReward());
 
         Driver.CloseWindow("DayRewardWindowUI_cn");
+
+        // While nobody knows whether the player is a member, the ordinary claim shows; the server decides what it pays.
+        Membership.Forget();
+        Driver.OpenWindow("DayRewardBtn", "DayRewardWindowUI_cn");
+        Assert.Equal((true, false), (Driver.IsShown("Get_Btn"), Driver.IsShown("VIPGet_Btn")));
+        Driver.CloseWindow("DayRewardWindowUI_cn");
+
         PlayerData._vipInfo = new PlayerVipInfo { expireDate = "3" };
         Driver.Press("DayRewardBtn");
         ShowInEveryLanguage("daily-gift-vip");

@@ -12,6 +12,7 @@ public sealed class VipTests : PurchaseTest
     private const string Gift = "getVIPRewardAction";
     private const string Verify = "verficationVipRechargeAction";
     private const string Garbled = "<html><body>502 Bad Gateway</body></html>";
+    private const string Goods = "getAllGoodsIDListAction";
     private const string NoAnswer = "The server does not answer.";
 
     [ClientFact]
@@ -116,7 +117,6 @@ public sealed class VipTests : PurchaseTest
     {
         Web.Edit(Verify, _ => Garbled);
         Driver.OpenWindow("Vip_Btn", Vip);
-        var join = Driver.Find("join_Btn").WorldRect.Center;
         Driver.Press("join_Btn");
         Driver.WaitForShown("StorePurchase");
         switch (when)
@@ -125,10 +125,13 @@ public sealed class VipTests : PurchaseTest
                 PayAfterTheClientGaveUp();
                 break;
             case "the hall is left while the store is open":
+                // Only the looks after the purchase can tell: the window's own finds nothing readable.
                 ComeBack();
                 Driver.Press(PayInStore);
                 ExpectWarning("googleVerficationErr");
-                Driver.OpenWindow("Vip_Btn", Vip);
+                Driver.WaitUntil(() => !MembershipSale.IsOpen, seconds: 5, what: "both looks");
+                Web.Reply(Record, Garbled);
+                Driver.Press("Vip_Btn");
                 break;
             case "no status can be read afterwards":
                 Web.Reply(Record, "<html>");
@@ -158,18 +161,146 @@ public sealed class VipTests : PurchaseTest
             Driver.OpenWindow("DayRewardBtn", "DayRewardWindowUI_cn");
             Driver.WaitUntil(() => Driver.IsShown("VIPGet_Btn"), seconds: 10, what: "the member's daily gift");
             Assert.False(Driver.IsShown("Get_Btn"));
+            Driver.CloseWindow("DayRewardWindowUI_cn");
+
+            // The window opens on what the looks said, though its own look finds nothing readable.
+            Web.Reply(Record, Garbled);
+            Driver.Press("Vip_Btn");
+            ExpectMemberPanel(seconds: 10);
         }
         else
         {
-            Driver.WaitUntil(() => Driver.IsShown("GetVipRewardPanel"), seconds: 10, what: "the member's panel");
-            Driver.WaitForNoMessage();
-            Assert.False(Driver.IsShown("JoinVipPanel"));
-            Driver.ClickAt(join);
-            Driver.Advance(1);
+            // The first look comes at once; the second, a little later, is the one that finds a slow server's purchase.
+            ExpectMemberPanel(when == "the window stays open" ? Wallet.SecondLookSeconds - 1 : 10);
         }
 
         Assert.Single(Web.Sent(Order));
         Assert.False(Driver.IsShown("StorePurchase"));
+    }
+
+    /// <summary>
+    /// A slow server answers a look from before the purchase 14 s late, after everything else, with what was true when it
+    /// was asked: no member.
+    /// </summary>
+    [ClientTheory]
+    [InlineData("the hall's look on entry", true)]
+    [InlineData("the window's own look", true)]
+    [InlineData("the window's own look", false)]
+    public void A_late_answer_from_before_the_purchase_never_offers_Join_again(string slow, bool laterReadable)
+    {
+        var looks = Web.Sent(Record).Count;
+        var release = Web.Late(Record);
+        if (slow == "the hall's look on entry")
+            ComeBack();
+        else
+            Driver.Press("Vip_Btn");
+        Driver.WaitUntil(() => Web.Sent(Record).Count > looks, what: "the slow look");
+        var asked = Driver.Time.GetUtcNow();
+
+        // A window whose own look is slow gives up waiting, and offers Join on the hall's record.
+        if (slow == "the hall's look on entry")
+            Driver.OpenWindow("Vip_Btn", Vip);
+        Driver.Press("join_Btn");
+        if (!laterReadable)
+            Web.Reply(Record, Garbled);
+        Driver.Press(PayInStore);
+        Driver.WaitUntil(() => !MembershipSale.IsOpen, seconds: 5, what: "both looks after the purchase");
+        Driver.WaitForNoMessage();
+        Assert.Equal(laterReadable, Driver.IsShown("GetVipRewardPanel"));
+
+        Driver.Advance(14 - (Driver.Time.GetUtcNow() - asked).TotalSeconds);
+        release();
+        Driver.WaitUntil(() => !SingleThreadStarter.IsBusy, what: "the late answer");
+        Driver.Advance(0.5);
+        Assert.Equal(
+            (laterReadable, !laterReadable, false),
+            (Driver.IsShown("GetVipRewardPanel"), Driver.IsShown($"{Vip}/bg/EmptyHint"), Driver.CanPress("join_Btn")));
+        PressWhereJoinIs();
+        Assert.Single(Web.Sent(Verify));
+    }
+
+    /// <summary>The server says it made the member. The record from before no longer holds, and the server is asked twice.</summary>
+    [ClientTheory]
+    [InlineData(int.MaxValue)]
+    [InlineData(2)]
+    public void A_verified_membership_forgets_the_old_record_and_is_looked_at_twice(int unreadableLooks)
+    {
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Driver.Press("join_Btn");
+        var looks = 0;
+        Web.Edit(Record, record => Interlocked.Increment(ref looks) <= unreadableLooks ? Garbled : record);
+        Driver.Press(PayInStore);
+
+        // The look at once and the window's own, after the news of the purchase.
+        Driver.WaitUntil(() => Volatile.Read(ref looks) >= 2 && !SingleThreadStarter.IsBusy, what: "the first looks");
+        Driver.Advance(0.5);
+        Assert.True(Driver.IsShown($"{Vip}/bg/EmptyHint"));
+        Assert.False(Driver.IsShown("JoinVipPanel"));
+        if (unreadableLooks == 2)
+        {
+            ExpectMemberPanel(seconds: Wallet.SecondLookSeconds + 1);
+            return;
+        }
+
+        Driver.WaitUntil(() => !MembershipSale.IsOpen, seconds: 5, what: "the second look");
+        Driver.WaitForNoMessage();
+        Assert.Equal((true, false), (Driver.IsShown($"{Vip}/bg/EmptyHint"), Driver.IsShown("JoinVipPanel")));
+        PressWhereJoinIs();
+    }
+
+    /// <summary>
+    /// The server records nothing and says nothing readable. The second look belongs to the run, so the purchase ends after
+    /// it whatever has become of the hall that bought: Join is offered again.
+    /// </summary>
+    [ClientTheory]
+    [InlineData("between the looks")]
+    [InlineData("before the player pays")]
+    public void Join_comes_back_after_both_looks_though_the_hall_has_gone(string left)
+    {
+        Web.Reply(Verify, Garbled);
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Driver.Press("join_Btn");
+        Driver.WaitForShown("StorePurchase");
+        if (left == "before the player pays")
+            ComeBack();
+        var looks = Web.Sent(Record).Count;
+        Driver.Press(PayInStore);
+        Driver.WaitUntil(() => Web.Sent(Record).Count > looks, what: "the first look");
+        if (left == "between the looks")
+            ComeBack();
+        Assert.True(MembershipSale.IsOpen);
+
+        Driver.WaitForNoMessage();
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Assert.True(Driver.IsShown("JoinVipPanel"));
+        Driver.WaitUntil(() => Driver.CanPress("join_Btn"), seconds: Wallet.SecondLookSeconds + 1, what: "the second look");
+        Assert.Single(Web.Sent(Order));
+    }
+
+    /// <summary>
+    /// The window opens before anybody knows, and the hall's slow look tells it while it is open: Join orders through a store
+    /// that was set up as it is when the window opens on a known status.
+    /// </summary>
+    [ClientFact]
+    public void A_window_that_learns_the_status_while_open_sets_the_store_up()
+    {
+        Membership.Forget();
+        var looks = Web.Sent(Record).Count;
+        var release = Web.Late(Record);
+        ComeBack();
+        Driver.WaitUntil(() => Web.Sent(Record).Count > looks, what: "the hall's look");
+        Web.Reply(Record, Garbled);
+        Driver.Press("Vip_Btn");
+        ExpectWarning("getData_Err");
+        Assert.True(Driver.IsShown($"{Vip}/bg/EmptyHint"));
+        Assert.Empty(Web.Sent(Goods));
+
+        Web.Restore(Record);
+        release();
+        Driver.Press("join_Btn");
+        Driver.Press(PayInStore);
+        Driver.WaitForShown("GetVipRewardPanel");
+        Assert.Single(Web.Sent(Goods));
     }
 
     [ClientFact]
@@ -224,6 +355,13 @@ public sealed class VipTests : PurchaseTest
         Driver.Press("join_Btn");
         ExpectWarning("createOrderNumErr");
         Assert.True(Driver.CanPress("join_Btn"));
+    }
+
+    private void ExpectMemberPanel(double seconds)
+    {
+        Driver.WaitUntil(() => Driver.IsShown("GetVipRewardPanel"), seconds, what: "the member's panel");
+        Driver.WaitForNoMessage();
+        Assert.False(Driver.IsShown("JoinVipPanel") || Driver.CanPress("join_Btn"));
     }
 
     /// <summary>Holds the verification past the client's time limit, and only then lets the server record the purchase.</summary>

@@ -123,6 +123,36 @@ public sealed class WalletTests : WindowTest
         }
     }
 
+    /// <summary>
+    /// A slow server answers the refresh after a gift last, with the coins that it held when it was asked. Newer figures
+    /// came meanwhile: those of later refreshes, and those of the record that the hall fetches on the return from a table.
+    /// </summary>
+    [ClientFact]
+    public void A_late_refresh_never_takes_the_hall_back_to_older_figures()
+    {
+        (string Gift, string Window, Action Claim, Action Overtake, string Coin)[] cases =
+        [
+            ("daily gift", "DayRewardWindowUI_cn", () => Driver.Press("Get_Btn"), SaveTwiceInTheBank, "10300"),
+            ("seven-day gift", "SevenDayRewardWindow_cn", () => Driver.Press("GetBtn"), ReturnFromATable, "10400"),
+        ];
+        foreach (var (gift, window, claim, overtake, coin) in cases)
+        {
+            var (refreshes, release) = (Web.Sent(Coins).Count, Web.Late(Coins));
+            Driver.OpenWindow(gift == "daily gift" ? "DayRewardBtn" : "SevenDayRewardBtn", window);
+            claim();
+            Driver.WaitUntil(() => Web.Sent(Coins).Count > refreshes, what: $"the refresh after the {gift}");
+            Driver.WaitForNoMessage();
+            Driver.CloseWindow(window);
+            overtake();
+            Driver.WaitUntil(() => Driver.TextOf("PlayerCoin") == coin, seconds: 5, what: $"the coins after the {gift}");
+
+            release();
+            Driver.WaitUntil(() => !SingleThreadStarter.IsBusy, what: $"the late refresh after the {gift}");
+            Driver.Advance(0.5);
+            Assert.Equal(coin, Driver.TextOf("PlayerCoin"));
+        }
+    }
+
     /// <summary>Within the time that a player would wait for them: the second look comes 3 s after the first.</summary>
     private void ExpectFigures(string coin, string score, string after) => Driver.WaitUntil(
         () => (Driver.TextOf("PlayerCoin"), Driver.TextOf("PlayerScore")) == (coin, score), seconds: 5,
@@ -172,6 +202,25 @@ public sealed class WalletTests : WindowTest
         Driver.WaitForShown("GetVipRewardPanel");
         Driver.WaitForNoMessage();
         Driver.CloseWindow(Vip);
+    }
+
+    private void SaveTwiceInTheBank()
+    {
+        Driver.OpenWindow("BankBtn", "BankWindowUI_cn");
+        for (var save = 0; save < 2; save++)
+        {
+            Driver.Type("BankWindowUI_cn/bg/inputCoin", "100");
+            Driver.Press("saveCoinBtn");
+            Driver.WaitForNoMessage();
+        }
+
+        Driver.CloseWindow("BankWindowUI_cn");
+    }
+
+    private void ReturnFromATable()
+    {
+        SaveFromAnotherDevice();
+        ComeBack();
     }
 
     private void SaveInTheBank()

@@ -106,6 +106,39 @@ public sealed class SharedActionTests : ClientTest
         Assert.Equal(("4294967296", scores.Length + unreadable.Length), (_player.score, _answers.Count));
     }
 
+    /// <summary>
+    /// A slow server answers the first request last, with what was true when it came: the second request's answer stays.
+    /// </summary>
+    [ClientFact]
+    public void A_late_reply_never_undoes_the_reply_to_a_later_request()
+    {
+        (string Action, string First, string Second, Action<string> Ask)[] figures =
+        [
+            ("updatePlayerCoinAction", """{"coin":100,"bankCoin":"10"}""", """{"coin":200,"bankCoin":"20"}""",
+                _ => Actions.UpdateCoin(() => _answers.Add("coin"))),
+            ("getPlayerScoreAction", "100", "200", _ => Actions.UpdateScore(() => _answers.Add("score"))),
+            ("getPlayerVIPInfoAction", """{"level":"8","expireDate":"-1"}""", """{"level":"9","expireDate":"30"}""",
+                _ => Actions.UpdateVipInfo(() => _answers.Add("vip"))),
+            ("changePlayerIconAction", "1", "1", icon => Actions.SetPlayerIcon(_answers.Add, icon)),
+            ("setPlayerNickNameAction", "1", "1", name => Actions.SetPlayerNickName(_answers.Add, name)),
+        ];
+        foreach (var (action, first, second, ask) in figures)
+        {
+            _web.Reply(action, first);
+            var release = _web.Late(action);
+            ask("1");
+            Driver.WaitUntil(() => _web.Sent(action).Count == 1, what: $"the first {action}");
+            _web.Reply(action, second);
+            var answered = _answers.Count;
+            ask("2");
+            Driver.WaitUntil(() => _answers.Count == answered + 1, what: $"the answer to the second {action}");
+            release();
+            Driver.WaitUntil(() => _answers.Count == answered + 2, what: $"the late answer to the first {action}");
+        }
+
+        Assert.Equal("200 20 200 2 2 9", State);
+    }
+
     [ClientFact]
     public void The_next_player_inherits_neither_a_late_reply_nor_the_membership()
     {
