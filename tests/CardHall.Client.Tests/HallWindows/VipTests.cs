@@ -212,6 +212,7 @@ public sealed class VipTests : PurchaseTest
         release();
         Driver.WaitUntil(() => !SingleThreadStarter.IsBusy, what: "the late answer");
         Driver.Advance(0.5);
+        Assert.False(MessageUI.Instance.IsShowing, "An outdated answer is no news to the player.");
         Assert.Equal(
             (laterReadable, !laterReadable, false),
             (Driver.IsShown("GetVipRewardPanel"), Driver.IsShown($"{Vip}/bg/EmptyHint"), Driver.CanPress("join_Btn")));
@@ -281,26 +282,47 @@ public sealed class VipTests : PurchaseTest
     /// The window opens before anybody knows, and the hall's slow look tells it while it is open: Join orders through a store
     /// that was set up as it is when the window opens on a known status.
     /// </summary>
-    [ClientFact]
-    public void A_window_that_learns_the_status_while_open_sets_the_store_up()
+    [ClientTheory]
+    [InlineData("cannot be read")]
+    [InlineData("is slow")]
+    public void A_window_that_learns_the_status_while_open_sets_the_store_up(string ownLook)
     {
         Membership.Forget();
         var looks = Web.Sent(Record).Count;
-        var release = Web.Late(Record);
+        var releaseHall = Web.Late(Record);
         ComeBack();
         Driver.WaitUntil(() => Web.Sent(Record).Count > looks, what: "the hall's look");
-        Web.Reply(Record, Garbled);
-        Driver.Press("Vip_Btn");
-        ExpectWarning("getData_Err");
+        var releaseWindow = () => { };
+        if (ownLook == "is slow")
+        {
+            // The window gives up waiting after 10 s, and still offers nothing.
+            releaseWindow = Web.Late(Record);
+            Driver.Press("Vip_Btn");
+            Driver.Advance(10.5);
+        }
+        else
+        {
+            Web.Reply(Record, Garbled);
+            Driver.Press("Vip_Btn");
+            ExpectWarning("getData_Err");
+        }
+
         Assert.True(Driver.IsShown($"{Vip}/bg/EmptyHint"));
+        Assert.False(Driver.CanPress("join_Btn"));
         Assert.Empty(Web.Sent(Goods));
 
         Web.Restore(Record);
-        release();
+        releaseHall();
         Driver.Press("join_Btn");
         Driver.Press(PayInStore);
         Driver.WaitForShown("GetVipRewardPanel");
         Assert.Single(Web.Sent(Goods));
+
+        // The window's own look from before the purchase comes last of all.
+        releaseWindow();
+        Driver.WaitUntil(() => !SingleThreadStarter.IsBusy, what: "the window's look");
+        Driver.Advance(0.5);
+        Assert.True(Driver.IsShown("GetVipRewardPanel"));
     }
 
     [ClientFact]
