@@ -208,7 +208,9 @@ public sealed class VipTests : PurchaseTest
         Driver.WaitForNoMessage();
         Assert.Equal(laterReadable, Driver.IsShown("GetVipRewardPanel"));
 
-        Driver.Advance(14 - (Driver.Time.GetUtcNow() - asked).TotalSeconds);
+        var wait = 14 - (Driver.Time.GetUtcNow() - asked).TotalSeconds;
+        Assert.InRange(wait, 0, 14);
+        Driver.Advance(wait);
         release();
         Driver.WaitUntil(() => !SingleThreadStarter.IsBusy, what: "the late answer");
         Driver.Advance(0.5);
