@@ -54,10 +54,8 @@ public sealed class VipWindow : PopUpWindow
     /// </param>
     public void UpdateShowPanelResult(bool read)
     {
-        ShowMembership();
-        if (Membership.IsMember is not null)
-            SetUpStore();
-        else if (!read)
+        FollowMembership();
+        if (Membership.IsMember is null && !read)
             Notes.Warn("getData_Err");
     }
 
