@@ -124,32 +124,38 @@ public sealed class WalletTests : WindowTest
     }
 
     /// <summary>
-    /// A slow server answers the refresh after a gift last, with the coins that it held when it was asked. Newer figures
-    /// came meanwhile: those of later refreshes, and those of the record that the hall fetches on the return from a table.
+    /// A slow server answers the refreshes after a gift last, with the figures that it held when they were asked. Then the
+    /// score is spent from another device, and newer figures come: those of later refreshes, and those of the record that
+    /// the hall fetches on the return from a table.
     /// </summary>
     [ClientFact]
     public void A_late_refresh_never_takes_the_hall_back_to_older_figures()
     {
-        (string Gift, string Window, Action Claim, Action Overtake, string Coin)[] cases =
+        (string Gift, string Window, Action Claim, Action Overtake, string Coin, string Score)[] cases =
         [
-            ("daily gift", "DayRewardWindowUI_cn", () => Driver.Press("Get_Btn"), SaveTwiceInTheBank, "10300"),
-            ("seven-day gift", "SevenDayRewardWindow_cn", () => Driver.Press("GetBtn"), ReturnFromATable, "10400"),
+            ("daily gift", "DayRewardWindowUI_cn", () => Driver.Press("Get_Btn"), SaveTwiceInTheBank, "10300", "260"),
+            ("seven-day gift", "SevenDayRewardWindow_cn", () => Driver.Press("GetBtn"), ReturnFromATable, "10400", "15"),
         ];
-        foreach (var (gift, window, claim, overtake, coin) in cases)
+        foreach (var (gift, window, claim, overtake, coin, score) in cases)
         {
-            var (refreshes, release) = (Web.Sent(Coins).Count, Web.Late(Coins));
+            var refreshes = (Coins: Web.Sent(Coins).Count, Score: Web.Sent(Score).Count);
+            Action[] late = [Web.Late(Coins), Web.Late(Score)];
             Driver.OpenWindow(gift == "daily gift" ? "DayRewardBtn" : "SevenDayRewardBtn", window);
             claim();
-            Driver.WaitUntil(() => Web.Sent(Coins).Count > refreshes, what: $"the refresh after the {gift}");
+            Driver.WaitUntil(
+                () => Web.Sent(Coins).Count > refreshes.Coins && Web.Sent(Score).Count > refreshes.Score,
+                what: $"the refreshes after the {gift}");
             Driver.WaitForNoMessage();
             Driver.CloseWindow(window);
+            RedeemFromAnotherDevice();
             overtake();
-            Driver.WaitUntil(() => Driver.TextOf("PlayerCoin") == coin, seconds: 5, what: $"the coins after the {gift}");
+            ExpectFigures(coin, score, $"the {gift}");
 
-            release();
-            Driver.WaitUntil(() => !SingleThreadStarter.IsBusy, what: $"the late refresh after the {gift}");
+            foreach (var release in late)
+                release();
+            Driver.WaitUntil(() => !SingleThreadStarter.IsBusy, what: $"the late refreshes after the {gift}");
             Driver.Advance(0.5);
-            Assert.Equal(coin, Driver.TextOf("PlayerCoin"));
+            Assert.Equal((coin, score), (Driver.TextOf("PlayerCoin"), Driver.TextOf("PlayerScore")));
         }
     }
 
@@ -216,6 +222,10 @@ public sealed class WalletTests : WindowTest
 
         Driver.CloseWindow("BankWindowUI_cn");
     }
+
+    /// <summary>Spends 250 of the score on a prize that pays no coins, behind the client's back.</summary>
+    private static void RedeemFromAnotherDevice() =>
+        Assert.Equal("1", HttpServerModule.DoExchangeGood(PlayerData.SignedIn.id, "4", "a-contact"));
 
     private void ReturnFromATable()
     {
