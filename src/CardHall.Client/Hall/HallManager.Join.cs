@@ -1,4 +1,5 @@
 using CardHall.Client.Framework;
+using CardHall.Client.Net.Room;
 using CardHall.Client.Net.Web;
 using CardHall.Client.Shell;
 using CardHall.Engine.Bundles;
@@ -9,12 +10,21 @@ using HttpServer;
 namespace CardHall.Client.Hall;
 
 // The two ways into a game: an HTTP check, or a handshake with the selected room's server.
+//
+// Only the join that the player still waits for may act on its answer: the newest, with nothing else begun behind a note
+// since (another room, the bank, a purchase, a window's content). A join he has left loads nothing and says nothing, so
+// that it can neither open a game over the one he chose last nor end the wait of the request he turned to.
 public sealed partial class HallManager
 {
     private const float CheckPatience = 1.5f;
     private const float HandshakePatience = 30;
 
     private bool _listening;
+    private WaitingNote? _join;
+    private bool _joinBySocket;
+
+    /// <summary>Whether the room link's news belongs to the join that the player waits for.</summary>
+    private bool AwaitsRoom => _joinBySocket && _join is { IsNewest: true };
 
     public void Add_Events()
     {
@@ -32,8 +42,18 @@ public sealed partial class HallManager
         _listening = false;
     }
 
-    public void JoinGame(string gameID) => this.RequestWithNote(
-        "IsJoinGame", () => HttpServerModule.DoCheckGameAction(gameID), data => JoinGameCallBack(gameID, data), CheckPatience);
+    public void JoinGame(string gameID)
+    {
+        var join = BeginJoin(bySocket: false, CheckPatience);
+        this.Request(() => HttpServerModule.DoCheckGameAction(gameID), data =>
+        {
+            join.Close();
+            if (join.IsNewest)
+                JoinGameCallBack(gameID, data);
+            else
+                Log.Info($"The check of the game {gameID} came after the player had left it: {data}");
+        });
+    }
 
     public void JoinGameCallBack(string gameID, string data)
     {
@@ -51,7 +71,7 @@ public sealed partial class HallManager
     /// <summary>The room must be selected already. The waiting note lasts until a refusal replaces it or the hall goes.</summary>
     public void JoinSSGame(string gameID)
     {
-        WaitingNote.Show(this, "IsJoinGame", HandshakePatience);
+        BeginJoin(bySocket: true, HandshakePatience);
         GameData._nextSceneName = gameID;
         try
         {
@@ -68,7 +88,8 @@ public sealed partial class HallManager
     {
         if (args is not ["1", ..])
         {
-            GiveUpJoin("The room link closed.");
+            if (AwaitsRoom)
+                GiveUpJoin("The room link closed.");
             return;
         }
 
@@ -82,9 +103,26 @@ public sealed partial class HallManager
         Log.Info("The room answered the login.");
         Loom.DispatchToMainThread(() =>
         {
-            if (IsAlive)
+            if (!IsAlive)
+                return;
+            if (AwaitsRoom)
                 EnterRoom(accepted: args is [true, ..]);
+            else
+                LeaveRoom();
         });
+    }
+
+    private WaitingNote BeginJoin(bool bySocket, float patience)
+    {
+        _joinBySocket = bySocket;
+        return _join = WaitingNote.Show(this, "IsJoinGame", patience);
+    }
+
+    /// <summary>The room has let in a player who has gone on to something else; it is not left holding his seat.</summary>
+    private static void LeaveRoom()
+    {
+        Log.Info("The room answered a join that the player had left.");
+        RoomClientSocket._init?.Do_CloseConnect();
     }
 
     private static void EnterRoom(bool accepted)

@@ -4,21 +4,26 @@ using CardHall.Engine.Scenes;
 namespace CardHall.Client.Hall;
 
 /// <summary>
-/// A waiting note that belongs to an object. The message panel outlives every scene, so a note left to a reply that never
-/// comes would lock the next screen; this one closes when its object is destroyed. It never closes somebody else's note.
+/// A request's wait behind the waiting note, which belongs to an object. The message panel outlives every scene, so a wait
+/// left to a reply that never comes would lock the next screen; this one ends when its object is destroyed. It never
+/// closes somebody else's note, and no other message ends it.
 /// </summary>
 public sealed class WaitingNote : Component
 {
-    private static WaitingNote? _newest;
+    private NoteWait _wait = null!;
 
-    private string _text = "";
+    /// <summary>
+    /// Whether the player has turned to nothing else behind a note since this one began: no other request has begun its
+    /// wait. It stays so after the note has gone.
+    /// </summary>
+    public bool IsNewest => MessageUI.Instance.NewestWait == _wait;
 
     /// <param name="seconds">The longest that the note stays up; 0 for no limit.</param>
     public static WaitingNote Show(Component owner, string key, float seconds = 0)
     {
-        var note = owner.Owner.Add(new WaitingNote { _text = HallStringManager.GetString(key) });
-        MessageUI.Instance.ShowWiteMessage(note._text, seconds);
-        return _newest = note;
+        var note = owner.Owner.Add(new WaitingNote());
+        note._wait = MessageUI.Instance.BeginWait(HallStringManager.GetString(key), seconds);
+        return note;
     }
 
     public void Close()
@@ -29,12 +34,5 @@ public sealed class WaitingNote : Component
 
     protected override void OnDestroy() => Withdraw();
 
-    private void Withdraw()
-    {
-        if (_newest != this)
-            return;
-        _newest = null;
-        if (MessageUI.Instance is { waitingPanel.IsActive: true } panel && panel.waitingShowText.Value == _text)
-            panel.CloseWaiting();
-    }
+    private void Withdraw() => MessageUI.Instance?.EndWait(_wait);
 }

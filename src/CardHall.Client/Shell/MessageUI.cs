@@ -8,9 +8,10 @@ namespace CardHall.Client.Shell;
 
 /// <summary>
 /// The one panel through which every screen speaks to the user; it blocks input below it. The waiting note and the warning
-/// replace each other, and the click panel is independent of both. Main thread only. See <see cref="Notes"/> for short calls.
+/// replace each other, and the click panel is independent of both. A request's wait outlasts whatever else shows meanwhile
+/// (see <see cref="BeginWait"/>). Main thread only. See <see cref="Notes"/> for short calls.
 /// </summary>
-public sealed class MessageUI : TUIBehaviour
+public sealed partial class MessageUI : TUIBehaviour
 {
     public SceneObject waitingPanel = null!;
     public Text waitingShowText = null!;
@@ -60,7 +61,7 @@ public sealed class MessageUI : TUIBehaviour
     /// <summary>An action finds the panel already closed, so it may open the next one.</summary>
     public void ShowClickPanel(string message, Action? confirm, bool showCancelBtn, Action? cancel)
     {
-        CloseAll();
+        HideNotes();
         ClosePanelRayCaster(true);
         clickShowText.Value = message;
         Offer(confirmBtn, shown: true, AudioUniversalNameString.btn_ok, confirm);
@@ -77,12 +78,12 @@ public sealed class MessageUI : TUIBehaviour
 
     public void CloseClickPanel() => Close(clickPanel);
 
-    /// <summary>Closes both notes. The click panel stays.</summary>
+    /// <summary>Closes both notes, and forgets every wait under way. The click panel stays.</summary>
     public void CloseAll()
     {
-        CancelCalls();
-        CloseWaiting();
-        CloseWarnning();
+        ForgetWaits();
+        HideNotes();
+        ClosePanelRayCaster(false);
     }
 
     /// <summary>Sets the input block, which stays on while the click panel is shown.</summary>
@@ -91,11 +92,7 @@ public sealed class MessageUI : TUIBehaviour
 
     private void ShowNote(SceneObject panel, Text label, string message, float duration, Action close)
     {
-        if (panel.IsActive)
-            CancelCalls();
-        else
-            CloseAll();
-
+        HideNotes();
         ClosePanelRayCaster(true);
         label.Value = message;
         panel.SetActive(true);
@@ -117,9 +114,23 @@ public sealed class MessageUI : TUIBehaviour
         button.Owner.GetAllBelow<UILanguageStringTools>().ForEach(caption => caption.Apply());
     }
 
+    /// <summary>Hides both notes and cancels their timers, leaving the input block and the waits as they are.</summary>
+    private void HideNotes()
+    {
+        CancelCalls();
+        waitingPanel.SetActive(false);
+        warnningPanel.SetActive(false);
+        _shownWait = null;
+    }
+
     private void Close(SceneObject panel)
     {
         panel.SetActive(false);
-        ClosePanelRayCaster(false);
+        if (panel == waitingPanel)
+            _shownWait = null;
+
+        // In the same call, so that no click slips through between the note that goes and the wait that comes back.
+        if (!ResumeWait())
+            ClosePanelRayCaster(false);
     }
 }

@@ -37,6 +37,46 @@ public sealed class MessageTests : ShellTest
     }
 
     [ClientFact]
+    public void A_request_keeps_its_wait_through_other_messages_until_it_ends_or_its_time_is_up()
+    {
+        StayOnFirstScreen();
+        var saving = Panel.BeginWait("Saving", 10);
+        bool Waits() => Panel.waitingPanel.IsActive && Panel.waitingShowText.Value == "Saving" && IsBlocked;
+
+        // Another answer speaks, as a warning, a note or a question; the wait comes back as each goes.
+        Notes.Warn("transfer_coinErr");
+        Driver.Advance(1.6);
+        Assert.True(Waits());
+        Notes.Wait("DoLogin");
+        Panel.CloseWaiting();
+        Assert.True(Waits());
+        Notes.Ask("confirmLoginOut", null);
+        Driver.Decline("Log out?");
+        Assert.True(Waits());
+
+        // A newer wait that ends gives the screen back to the older one; one that is not shown ends quietly.
+        var order = Panel.BeginWait("Ordering", 0);
+        Panel.EndWait(order);
+        Assert.True(Waits());
+        var claim = Panel.BeginWait("Claiming", 0);
+        Panel.EndWait(saving);
+        Assert.True(Panel.waitingShowText.Value == "Claiming" && IsBlocked);
+        Panel.EndWait(claim);
+        Assert.False(Panel.IsShowing || IsBlocked);
+
+        // A wait gives up at its time, even while another message covers it, and a cleared panel forgets every wait.
+        Panel.BeginWait("Saving", 2);
+        Notes.Warn("transfer_coinErr", seconds: 3);
+        Driver.Advance(3.1);
+        Assert.False(Panel.IsShowing || IsBlocked);
+        Panel.BeginWait("Saving", 0);
+        Panel.CloseAll();
+        Notes.Warn("transfer_coinErr");
+        Driver.Advance(1.6);
+        Assert.False(Panel.IsShowing || IsBlocked);
+    }
+
+    [ClientFact]
     public void The_click_panel_outlasts_notes_and_closes_before_its_action_runs()
     {
         StayOnFirstScreen();

@@ -1,0 +1,70 @@
+using CardHall.Engine.Services;
+
+namespace CardHall.Client.Shell;
+
+// A request that waits behind the waiting note keeps the screen until it is answered or its time is up, whatever else the
+// panel shows meanwhile: an answer to another request may speak, but its warning cannot end this wait. When the panel has
+// nothing else to show, the newest wait still under way comes back, with the time it has left.
+public sealed partial class MessageUI
+{
+    // Timers come due within a tenth of a millisecond of their time; a wait whose time is up must not come back.
+    private const double Tolerance = 1e-3;
+
+    private readonly List<NoteWait> _waits = [];
+    private NoteWait? _shownWait;
+
+    /// <summary>The wait begun last, under way or not. A request has been left for another once it is no longer this one.</summary>
+    public NoteWait? NewestWait { get; private set; }
+
+    /// <summary>Shows the waiting note for a request, and keeps it until <see cref="EndWait"/> or its time is up.</summary>
+    /// <param name="duration">Seconds until the wait gives up by itself; 0 for never.</param>
+    public NoteWait BeginWait(string message, float duration)
+    {
+        var wait = new NoteWait(message, duration == 0 ? double.PositiveInfinity : Clock.Now + duration);
+        _waits.Add(wait);
+        NewestWait = wait;
+        ShowWait(wait);
+        return wait;
+    }
+
+    /// <summary>Ends a wait. Its note closes if it is the one shown; what another screen shows stays.</summary>
+    public void EndWait(NoteWait wait)
+    {
+        if (_waits.Remove(wait) && _shownWait == wait)
+            CloseWaiting();
+    }
+
+    private void ShowWait(NoteWait wait)
+    {
+        var left = wait.Until - Clock.Now;
+        ShowWiteMessage(wait.Text, double.IsPositiveInfinity(left) ? 0 : (float)left);
+        _shownWait = wait;
+    }
+
+    /// <returns>Whether a wait came back, and so the input stays blocked.</returns>
+    private bool ResumeWait()
+    {
+        _waits.RemoveAll(wait => Clock.Now + Tolerance >= wait.Until);
+        if (IsShowing || _waits.Count == 0)
+            return false;
+        ShowWait(_waits[^1]);
+        return true;
+    }
+
+    private void ForgetWaits()
+    {
+        _waits.Clear();
+        _shownWait = null;
+    }
+}
+
+/// <summary>A request's claim on the waiting note, from <see cref="MessageUI.BeginWait"/>.</summary>
+public sealed class NoteWait
+{
+    internal NoteWait(string text, double until) => (Text, Until) = (text, until);
+
+    public string Text { get; }
+
+    /// <summary>The game time at which the wait gives up; infinity for never.</summary>
+    internal double Until { get; }
+}
