@@ -3,6 +3,7 @@ using CardHall.Client.Framework;
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Support;
 using CardHall.Engine.Scenes;
+using HttpServer;
 using TServerBase.Protobuf;
 
 namespace CardHall.Client.Tests.Hall;
@@ -72,31 +73,55 @@ public sealed class LeftJoinTests : HallTest
         Driver.WaitUntil(() => !SingleThreadStarter.IsBusy, what: "the refreshes that follow");
     }
 
-    /// <summary>A check answered after the player chose a room of another game: the table that opens is his last choice's.</summary>
-    [ClientFact]
-    public void A_late_check_never_opens_the_game_left_in_the_room_of_another()
+    /// <summary>
+    /// One game's join, <paramref name="left"/>, is answered yes after the player chose a room of another game that joins the
+    /// other way: the table that opens is that of his last choice.
+    /// </summary>
+    [ClientTheory]
+    [InlineData("by the check")]
+    [InlineData("over the room's socket")]
+    public void A_late_welcome_never_opens_the_game_left(string left)
     {
-        Web.Edit("getGameListAction", list => ByCheck(list, $"\"{TeenPatti}\""));
+        using var room = new ScriptedFrameServer();
+        var (leftGame, chosenGame) = left == "by the check" ? (TeenPatti, Joker) : (Joker, TeenPatti);
+        Web.Edit("getGameListAction", games => ByCheck(games, $"\"{TeenPatti}\""));
         Web.Reply(CheckGame, "1");
-        var release = Web.Late(CheckGame);
+        var releaseCheck = Web.Late(CheckGame);
         Driver.ReachHall();
-        Driver.ListRooms(TeenPatti);
-        Driver.PressRoom(0);
-        Driver.WaitUntil(() => Web.Sent(CheckGame).Count == 1);
-        Driver.WaitForNoMessage();
-        Driver.Press("MaskBtn");
+        var realRooms = HttpServerModule.Do_GetRoomListAction(TeenPatti);
+        Web.Reply(ScriptedWebServer.RoomList, request => request["gameid"] == Joker ? RoomAt(room.Port) : realRooms);
 
-        Driver.ListRooms(Joker);
+        Driver.ListRooms(leftGame);
         Driver.PressRoom(0);
-        release();
+        Driver.WaitUntil(() => Web.Sent(CheckGame).Count + room.RoomRequests.Count == 1, what: "the join to be under way");
+        Driver.Advance(left == "by the check" ? 2 : 30);
+        LeaveTheRooms();
+        Driver.ListRooms(chosenGame);
+        Driver.PressRoom(0);
+        Driver.WaitUntil(() => Web.Sent(CheckGame).Count + room.RoomRequests.Count == 2, what: "the second join");
+
+        // The game left says yes first; then the one chosen.
+        if (left == "by the check")
+        {
+            releaseCheck();
+            Driver.Advance(1);
+            room.Respond(RoomCmd.CMD_USER_CONNECT_RESP);
+        }
+        else
+        {
+            room.Respond(RoomCmd.CMD_USER_CONNECT_RESP);
+            Driver.WaitUntil(() => room.LinksEnded == 1, what: "the room link of the join given up to close");
+            releaseCheck();
+        }
+
         List<string> scenes = [];
         Driver.WaitUntil(() =>
         {
             scenes.Add(Stage.SceneName);
-            return Stage.SceneName == Joker;
-        }, what: "the Joker table");
-        Assert.DoesNotContain(TeenPatti, scenes);
-        Assert.Equal(Joker, GameData._nextSceneName);
+            return Stage.SceneName == chosenGame;
+        }, what: "the table of the game chosen last");
+        Assert.DoesNotContain(leftGame, scenes);
+        Assert.Equal(chosenGame, GameData._nextSceneName);
     }
 
     private SceneObject _pressed = null!;
@@ -122,9 +147,7 @@ public sealed class LeftJoinTests : HallTest
     /// <summary>A room that takes the login and does not answer; the player waits out the note and closes the rooms.</summary>
     private Action GiveUpOnAHandshake(ScriptedFrameServer room, bool welcome)
     {
-        Web.Reply(ScriptedWebServer.RoomList, $$"""
-            {"code":"2000","data":[{"bootamount":"1","limit":"0","enter":"1","ip":"127.0.0.1","port":"{{room.Port}}"}]}
-            """);
+        Web.Reply(ScriptedWebServer.RoomList, RoomAt(room.Port));
         Driver.ReachHall();
         Driver.ListRooms(Joker);
         Driver.PressRoom(0);
@@ -133,6 +156,10 @@ public sealed class LeftJoinTests : HallTest
         LeaveTheRooms();
         return () => room.Respond(RoomCmd.CMD_USER_CONNECT_RESP, isOk: welcome);
     }
+
+    private static string RoomAt(int port) => $$"""
+        {"code":"2000","data":[{"bootamount":"1","limit":"0","enter":"1","ip":"127.0.0.1","port":"{{port}}"}]}
+        """;
 
     private void LeaveTheRooms()
     {

@@ -58,6 +58,12 @@ public sealed class MessageTests : ShellTest
         var order = Panel.BeginWait("Ordering", 0);
         Panel.EndWait(order);
         Assert.True(Waits());
+        order = Panel.BeginWait("Ordering", 0);
+        Notes.Warn("transfer_coinErr");
+        Panel.EndWait(order);
+        Assert.True(Panel.warnningPanel.IsActive && IsBlocked);
+        Driver.Advance(1.6);
+        Assert.True(Waits());
         var claim = Panel.BeginWait("Claiming", 0);
         Panel.EndWait(saving);
         Assert.True(Panel.waitingShowText.Value == "Claiming" && IsBlocked);
