@@ -125,7 +125,7 @@ public sealed partial class HallManager
         RoomClientSocket._init?.Do_CloseConnect();
     }
 
-    private static void EnterRoom(bool accepted)
+    private void EnterRoom(bool accepted)
     {
         if (!accepted || GameData.Get_GameInfoByGameID(GameData._nextSceneName) is not { } game)
             GiveUpJoin("The room refused the player.");
@@ -135,9 +135,11 @@ public sealed partial class HallManager
             BundleManager.LoadScene(SceneNames.LoadingHF);
     }
 
-    private static void GiveUpJoin(string reason)
+    /// <summary>The join has failed: its wait ends with the warning, so that it does not come back after it.</summary>
+    private void GiveUpJoin(string reason)
     {
         Log.Info(reason);
+        _join?.Close();
         Notes.Warn("GameNotStart");
     }
 }

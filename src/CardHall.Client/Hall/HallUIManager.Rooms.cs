@@ -40,12 +40,19 @@ public sealed partial class HallUIManager
                 ShowRoomListPanel(rooms);
                 break;
             case { code: EnvelopeCode.Success, data: [] }:
-                Notes.Warn("GameNotStart");
+                GiveUpRoomList("GameNotStart");
                 break;
             case null or { code: EnvelopeCode.Success or EnvelopeCode.Failure }:
-                Notes.Warn("receiveHttpResponse_Err");
+                GiveUpRoomList("receiveHttpResponse_Err");
                 break;
         }
+    }
+
+    /// <summary>The rooms will not come: the wait ends with the warning, so that it does not come back after it.</summary>
+    private void GiveUpRoomList(string warningKey)
+    {
+        _roomListNote?.Close();
+        Notes.Warn(warningKey);
     }
 
     public void ShowRoomListPanel(List<RoomInfoData> roomListInfo)

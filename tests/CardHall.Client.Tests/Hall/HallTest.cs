@@ -26,12 +26,15 @@ public abstract class HallTest : ClientTest
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Waits for a warning with that text, and then for the screen to be free again.</summary>
+    /// <summary>
+    /// Waits for a warning with that text, and then for the screen to be free again as soon as the warning has gone: a
+    /// request's wait that came back after it would lock the screen.
+    /// </summary>
     protected void ExpectWarning(string keyOrText)
     {
         Driver.WaitUntil(() => MessageUI.Instance.warnningPanel.IsActive, what: $"the warning {keyOrText}");
         Assert.Equal(HallStringManager.GetString(keyOrText), MessageUI.Instance.warnningShowText.Value);
-        Driver.WaitForNoMessage();
+        Driver.WaitUntil(() => !MessageUI.Instance.IsShowing, seconds: 3, what: $"the screen to be free after {keyOrText}");
     }
 
     /// <summary>Replaces the scene by a new hall, as the return from a table does.</summary>

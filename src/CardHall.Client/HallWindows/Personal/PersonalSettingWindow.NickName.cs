@@ -37,8 +37,14 @@ public sealed partial class PersonalSettingWindow
             return;
         }
 
-        WaitingNote.Show(this, "setNickName", NickNameNoteSeconds);
-        VTUniversalServerActionManager.Instance.SetPlayerNickName(SetNickNameResult, _nickNameInput.Text);
+        var note = WaitingNote.Show(this, "setNickName", NickNameNoteSeconds);
+        VTUniversalServerActionManager.Instance.SetPlayerNickName(
+            param =>
+            {
+                note.Close();
+                SetNickNameResult(param);
+            },
+            _nickNameInput.Text);
     }
 
     private SceneObject FindNickNamePanel()
