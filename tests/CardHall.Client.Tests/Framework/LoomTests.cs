@@ -1,3 +1,4 @@
+using System.Reflection;
 using CardHall.Client.Framework;
 using CardHall.Engine.Services;
 
@@ -64,6 +65,44 @@ public sealed class LoomTests : ClientTest
         Driver.WaitUntil(() => !workers.Any(worker => worker.IsAlive) && MainThreadDispatcher.Backlog == 0);
         Assert.Contains("Abort running Threads: 2", Driver.Log.Lines);
         Assert.Single(Driver.Log.Errors);
+    }
+
+    /// <summary>
+    /// The stop of every worker lands while one waits for the queue of the main thread, held by another thread: what it
+    /// hands over may be the answer that a caller waits for, and is queued all the same. The worker is still stopped.
+    /// </summary>
+    [ClientFact]
+    public void Work_handed_over_as_its_worker_is_stopped_still_runs()
+    {
+        Loom.Init();
+        var queue = typeof(MainThreadDispatcher).GetField("dispatchActions", BindingFlags.NonPublic | BindingFlags.Static)!;
+        var gate = (Lock)queue.FieldType.GetField("_gate", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(queue.GetValue(null))!;
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var other = new Thread(() =>
+        {
+            lock (gate)
+            {
+                held.Set();
+                release.Wait();
+            }
+        });
+        other.Start();
+        held.Wait();
+
+        var worker = Loom.StartSingleThread(() =>
+        {
+            Loom.DispatchToMainThread(() => Note("handed over"));
+            Thread.Sleep(Timeout.Infinite);
+        });
+        SpinWait.SpinUntil(() => worker.ThreadState.HasFlag(ThreadState.WaitSleepJoin));
+        Loom.AbortRunningThreads();
+        release.Set();
+        other.Join();
+
+        Driver.WaitUntil(() => _ran.Count == 1, seconds: 1, what: "the work handed over");
+        Assert.True(worker.Join(TimeSpan.FromSeconds(10)), "The worker goes on after its stop.");
     }
 
     [ClientFact]

@@ -27,10 +27,18 @@ public static class MainThreadDispatcher
     }
 
     /// <summary>Queues a callback behind those handed over before, whichever thread calls.</summary>
+    /// <remarks>
+    /// A worker that is stopped while it waits for the queue still queues its callback, which may be the answer that its
+    /// caller waits for, and stays marked as stopped, so its next wait ends it.
+    /// </remarks>
     internal static DispatchAction Enqueue(CallBack? callback, bool safeMode = true)
     {
         var action = new ThreadDispatchAction<object> { dispatchCallClean = callback, safeMode = safeMode };
-        dispatchActions.Enqueue(action);
+        var stopped = false;
+        while (!TryEnqueue(action))
+            stopped = true;
+        if (stopped)
+            Thread.CurrentThread.Interrupt();
         return action;
     }
 
@@ -48,6 +56,20 @@ public static class MainThreadDispatcher
         DispatchActionsIfPresent();
         RunActioin();
         RunDelayAction();
+    }
+
+    /// <returns>False if the thread was interrupted while it waited for the queue, and queued nothing.</returns>
+    private static bool TryEnqueue(DispatchAction action)
+    {
+        try
+        {
+            dispatchActions.Enqueue(action);
+            return true;
+        }
+        catch (ThreadInterruptedException)
+        {
+            return false;
+        }
     }
 
     private static void DispatchActionsIfPresent()
