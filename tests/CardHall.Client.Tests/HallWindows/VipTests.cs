@@ -8,6 +8,7 @@ namespace CardHall.Client.Tests.HallWindows;
 public sealed class VipTests : PurchaseTest
 {
     private const string Vip = "VipWindowUI_cn";
+    private const string Shop = "RechargeWindowUI_cn";
     private const string Record = "getPlayerVIPInfoAction";
     private const string Gift = "getVIPRewardAction";
     private const string Verify = "verficationVipRechargeAction";
@@ -281,6 +282,89 @@ public sealed class VipTests : PurchaseTest
     }
 
     /// <summary>
+    /// The hall goes while one of the purchase's requests is under way. The end of a shop opened in that hall stops every
+    /// worker, and the request ends unanswered; without the shop its answer comes after the hall has gone. The purchase ends
+    /// once the request has, whichever way: an order at once, and a verification, which the server may have made, after
+    /// both looks. Only the verification is made by the server here; otherwise it credits nothing and says nothing readable.
+    /// </summary>
+    [ClientTheory]
+    [InlineData("the order", true)]
+    [InlineData("the order", false)]
+    [InlineData("the verification", true)]
+    [InlineData("the verification", false)]
+    [InlineData("the first look", true)]
+    [InlineData("the first look", false)]
+    [InlineData("the second look", true)]
+    [InlineData("the second look", false)]
+    public void A_purchase_ends_whatever_becomes_of_its_request_as_the_hall_goes(string underWay, bool shopOpened)
+    {
+        if (shopOpened)
+        {
+            Driver.OpenWindow("RechargeBtn", Shop);
+            Driver.CloseWindow(Shop);
+        }
+
+        var verified = underWay == "the verification";
+        if (!verified)
+            Web.Reply(Verify, Garbled);
+        Driver.OpenWindow("Vip_Btn", Vip);
+        var looks = Web.Sent(Record).Count;
+        var (key, count) = underWay switch
+        {
+            "the order" => (Order, 1),
+            "the verification" => (Verify, 1),
+            "the first look" => (Record, looks + 1),
+            _ => (Record, looks + 2),
+        };
+        var release = underWay == "the second look" ? null : Web.Late(key);
+        Driver.Press("join_Btn");
+        if (underWay != "the order")
+            Driver.Press(PayInStore);
+        if (underWay == "the second look")
+        {
+            Driver.WaitUntil(() => Web.Sent(Record).Count > looks, what: "the first look");
+            release = Web.Late(Record);
+        }
+
+        Driver.WaitUntil(() => Web.Sent(key).Count == count, seconds: Wallet.SecondLookSeconds + 1, what: underWay);
+
+        // Behind the note of the order or of the verification the player cannot reach a table, but the hall may go all the
+        // same, as when the lobby's link is lost.
+        var atTable = underWay.EndsWith("look", StringComparison.Ordinal);
+        if (atTable)
+        {
+            Driver.WaitForNoMessage();
+            Driver.CloseWindow(Vip);
+            Driver.SitAtTable(TeenPatti);
+        }
+        else
+        {
+            ComeBack();
+        }
+
+        // It waits for the answer under way, if there is one; a verification, even one stopped, is followed by the looks.
+        if (verified || (!shopOpened && underWay != "the first look"))
+            Assert.True(MembershipSale.IsOpen, "The purchase has ended too early.");
+        release!();
+        Driver.WaitUntil(() => !MembershipSale.IsOpen, seconds: Wallet.SecondLookSeconds + 1, what: "the end of the purchase");
+        if (atTable)
+            Driver.LeaveTable();
+
+        Driver.Press("Vip_Btn");
+        if (verified)
+        {
+            ExpectMemberPanel(seconds: 10);
+            Assert.Single(Web.Sent(Order));
+            return;
+        }
+
+        Driver.WaitUntil(() => Driver.CanPress("join_Btn"), what: "Join");
+        Driver.Press("join_Btn");
+        Driver.WaitForShown("StorePurchase");
+        Assert.Equal(2, Web.Sent(Order).Count);
+    }
+
+    /// <summary>
     /// The window opens before anybody knows, and the hall's slow look tells it while it is open: Join orders through a store
     /// that was set up as it is when the window opens on a known status.
     /// </summary>
@@ -325,6 +409,34 @@ public sealed class VipTests : PurchaseTest
         Driver.WaitUntil(() => !SingleThreadStarter.IsBusy, what: "the window's look");
         Driver.Advance(0.5);
         Assert.True(Driver.IsShown("GetVipRewardPanel"));
+    }
+
+    /// <summary>
+    /// The hall goes while the refresh of the figures after a purchase is under way. Stopped, it counts as a refresh whose
+    /// answer was lost, and the figures are fetched again a little later; an answer that comes after the hall is heard.
+    /// </summary>
+    [ClientTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refresh_of_the_figures_stopped_with_its_hall_is_followed_by_another(bool shopOpened)
+    {
+        const string Coins = "updatePlayerCoinAction";
+        if (shopOpened)
+        {
+            Driver.OpenWindow("RechargeBtn", Shop);
+            Driver.CloseWindow(Shop);
+        }
+
+        Driver.OpenWindow("Vip_Btn", Vip);
+        var refreshes = Web.Sent(Coins).Count;
+        var release = Web.Late(Coins);
+        Driver.Press("join_Btn");
+        Driver.Press(PayInStore);
+        Driver.WaitUntil(() => Web.Sent(Coins).Count > refreshes, what: "the refresh after the purchase");
+        ComeBack();
+        release();
+        Driver.Advance(Wallet.SecondLookSeconds + 1);
+        Assert.Equal(refreshes + (shopOpened ? 2 : 1), Web.Sent(Coins).Count);
     }
 
     [ClientFact]

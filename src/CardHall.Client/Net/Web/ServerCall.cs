@@ -1,6 +1,7 @@
 using CardHall.Client.Framework;
 using CardHall.Client.Shell;
 using CardHall.Engine.Scenes;
+using CardHall.Engine.Services;
 
 namespace CardHall.Client.Net.Web;
 
@@ -10,9 +11,13 @@ public static class ServerCall
     /// Runs a blocking request on a worker, and hands its reply to <paramref name="result"/> on the main thread unless the
     /// caller has been destroyed by then. Read controls before the call: <paramref name="send"/> must not touch them.
     /// </summary>
+    /// <remarks>
+    /// A request whose worker is stopped gets the empty reply of a lost answer. The shop's end stops every worker, and a
+    /// caller that outlives the hall must still learn that its request is over.
+    /// </remarks>
     public static void Request(this Component caller, Func<string> send, Action<string> result) => Loom.StartSingleThread(() =>
     {
-        var reply = send();
+        var reply = Answer(send);
         Loom.DispatchToMainThread(() =>
         {
             if (caller.IsAlive)
@@ -34,5 +39,19 @@ public static class ServerCall
                 return send();
             },
             reply => result(reply, asked));
+    }
+
+    private static string Answer(Func<string> send)
+    {
+        try
+        {
+            return send();
+        }
+        catch (ThreadInterruptedException)
+        {
+            // The request has been cancelled. The server may have acted on it all the same, as on any lost answer.
+            Log.Info("A request was stopped before its answer came.");
+            return "";
+        }
     }
 }
