@@ -7,18 +7,32 @@ namespace CardHall.Client.Shell;
 /// </summary>
 public static class Membership
 {
-    /// <summary>After each record taken, and when the one held no longer holds. Main thread only.</summary>
+    /// <summary>
+    /// After each record taken, after each look whose answer could not be read, and when the record held no longer holds.
+    /// Main thread only.
+    /// </summary>
     public static event Action? Changed;
 
     /// <summary>True for a member, false for a player without a membership, null while the server's answer is unknown.</summary>
     public static bool? IsMember => PlayerData._vipInfo?.IsMember;
+
+    /// <summary>
+    /// Whether a look has found nothing readable since <see cref="Forget"/> last ran. While the status is unknown, this tells
+    /// a look that failed from one that has not answered yet.
+    /// </summary>
+    public static bool LookFailed { get; private set; }
 
     /// <param name="asked">The mark of the record's request; see <see cref="Freshness"/>.</param>
     /// <returns>Whether the record could be read, even if it was outdated. One that cannot is dropped.</returns>
     public static bool Take(PlayerVipInfo? record, long asked)
     {
         if (record?.IsMember is null)
+        {
+            LookFailed = true;
+            Changed?.Invoke();
             return false;
+        }
+
         if (PlayerFigures.Membership.Take(asked))
         {
             PlayerData._vipInfo = record;
@@ -35,6 +49,7 @@ public static class Membership
     {
         PlayerFigures.Membership.Outdate();
         PlayerData._vipInfo = null;
+        LookFailed = false;
         Changed?.Invoke();
     }
 }

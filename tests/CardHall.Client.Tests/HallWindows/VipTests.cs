@@ -439,6 +439,68 @@ public sealed class VipTests : PurchaseTest
         Assert.Equal(refreshes + (shopOpened ? 2 : 1), Web.Sent(Coins).Count);
     }
 
+    /// <summary>
+    /// Nobody knows whether the player is a member. While a look that may tell is under way, the window offers nothing and
+    /// says nothing but its note; only a look that failed makes it say that the membership could not be loaded.
+    /// </summary>
+    [ClientFact]
+    public void The_window_says_that_the_membership_could_not_be_loaded_only_after_a_look_has_failed()
+    {
+        var hint = $"{Vip}/bg/EmptyHint";
+        Driver.WaitUntil(() => !SingleThreadStarter.IsBusy, what: "the hall's look");
+        Membership.Forget();
+        Web.Reply(Record, Garbled);
+        ComeBack();
+        Driver.WaitUntil(() => Membership.LookFailed, what: "the next hall's look to fail");
+        foreach (var showing in new[] { "vip-first-look", "vip-look-after-a-failure" })
+        {
+            var looks = Web.Sent(Record).Count;
+            var release = Web.Late(Record);
+            Driver.Press("Vip_Btn");
+            Driver.WaitUntil(() => Web.Sent(Record).Count > looks, what: "the window's look");
+            Driver.Advance(1);
+            Assert.Equal(
+                (HallStringManager.GetString("getData"), false, false, false),
+                (MessageUI.Instance.waitingShowText.Value, Driver.IsShown(hint), Driver.IsShown("JoinVipPanel"),
+                    Driver.IsShown("GetVipRewardPanel")));
+            Show(showing);
+            release();
+            ExpectWarning("getData_Err");
+            Assert.True(Driver.IsShown(hint));
+            Driver.CloseWindow(Vip);
+        }
+
+        // The looks after a purchase, whose answer could not be read, while the window is open.
+        Web.Restore(Record);
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Web.Reply(Verify, Garbled);
+        Web.Reply(Record, Garbled);
+        var releaseLook = Web.Late(Record);
+        Driver.Press("join_Btn");
+        Driver.Press(PayInStore);
+        ExpectWarning("googleVerficationErr");
+        Assert.False(Driver.IsShown(hint) || Driver.IsShown("JoinVipPanel"));
+        releaseLook();
+        Driver.WaitUntil(() => Driver.IsShown(hint), seconds: 1, what: "the failed look to tell");
+    }
+
+    /// <summary>A showing whose list of the store's goods could not be read leaves the store unset, and the next one sets it up.</summary>
+    [ClientFact]
+    public void Each_showing_sets_up_the_store_that_an_earlier_one_could_not()
+    {
+        Web.Reply(Goods, Garbled);
+        Driver.Press("Vip_Btn");
+        ExpectWarning("DoGetGoodsErr");
+        Driver.CloseWindow(Vip);
+
+        Web.Restore(Goods);
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Assert.Equal(2, Web.Sent(Goods).Count);
+        Driver.Press("join_Btn");
+        Driver.Press(PayInStore);
+        Driver.WaitForShown("GetVipRewardPanel");
+    }
+
     [ClientFact]
     public void Join_orders_nothing_while_a_purchase_is_open()
     {

@@ -9,8 +9,9 @@ namespace CardHall.Client.HallWindows.Vip;
 
 /// <summary>
 /// Offers the membership to a player who has none, and the daily gift to a member. It follows every record that the server
-/// sends while it is there; while nobody knows whether the player is a member, it offers neither. Join orders through the
-/// store, so the store is set up as soon as a showing knows the status.
+/// sends while it is there; while nobody knows whether the player is a member, it offers neither, and says that the
+/// membership could not be loaded only once a look has failed. Join orders through the store, so the store is set up as soon
+/// as a showing knows the status.
 /// </summary>
 public sealed class VipWindow : PopUpWindow
 {
@@ -21,6 +22,9 @@ public sealed class VipWindow : PopUpWindow
     private SceneObject _unknownHint = null!;
     private Button _join_Btn = null!;
     private bool _storeSetUp;
+
+    /// <summary>The window's newest look of its own, or null before the first.</summary>
+    private OwnLook? _look;
 
     private static VIPManager Manager => HallManager._Init._VipManager;
 
@@ -45,8 +49,26 @@ public sealed class VipWindow : PopUpWindow
             _GetVipRewardPanel.OnClick("getReward_Btn", AudioUniversalNameString.btn_menu, () => Manager.GetVipReward(null)));
     }
 
-    public void UpdateShowPanel() => this.RefreshWithNote(
-        "getData", VTUniversalServerActionManager.Instance.UpdateVipInfo, UpdateShowPanelResult, RefreshPatience);
+    /// <summary>Shows what is known already, so that a slow answer leaves no panel of an earlier showing in place.</summary>
+    public void UpdateShowPanel()
+    {
+        var look = _look = new OwnLook();
+        FollowMembership();
+        CallAfter(RefreshPatience, () =>
+        {
+            if (look.GiveUp())
+                ShowMembership();
+        });
+        this.RefreshWithNote(
+            "getData",
+            VTUniversalServerActionManager.Instance.UpdateVipInfo,
+            read =>
+            {
+                look.Answer();
+                UpdateShowPanelResult(read);
+            },
+            RefreshPatience);
+    }
 
     /// <param name="read">
     /// Whether the reply could be read. One that was outdated by a purchase leaves the status unknown, but the looks that
@@ -59,11 +81,9 @@ public sealed class VipWindow : PopUpWindow
             Notes.Warn("getData_Err");
     }
 
-    /// <summary>Shows what is known already, so that a slow answer leaves no panel of an earlier showing in place.</summary>
     protected override void OnEnable()
     {
         _storeSetUp = false;
-        FollowMembership();
         UpdateShowPanel();
     }
 
@@ -90,15 +110,38 @@ public sealed class VipWindow : PopUpWindow
         HallManager._Init.CheckCanGoogleIAP();
     }
 
-    /// <summary>Exactly one of the panels and the hint.</summary>
+    /// <summary>
+    /// At most one of the panels and the hint. While the window's own look is under way behind its note and nothing is
+    /// known, the note is alone.
+    /// </summary>
     private void ShowMembership()
     {
         var isMember = Membership.IsMember;
         _JoinVipPanel.SetActive(isMember == false);
         _GetVipRewardPanel.SetActive(isMember == true);
-        _unknownHint.SetActive(isMember is null);
+        _unknownHint.SetActive(
+            isMember is null && _look is not { Over: false } && (Membership.LookFailed || _look is { GaveUp: true }));
     }
 
     /// <summary>While a purchase is open, Join looks as unavailable as it is.</summary>
     private void ShowSale() => _join_Btn.Interactable = !MembershipSale.IsOpen;
+
+    /// <summary>A look of the window's own. Its note gives up waiting after a while, and that is a failure to the player.</summary>
+    private sealed class OwnLook
+    {
+        public bool Over { get; private set; }
+
+        public bool GaveUp { get; private set; }
+
+        public void Answer() => Over = true;
+
+        /// <returns>Whether the look was still under way.</returns>
+        public bool GiveUp()
+        {
+            if (Over)
+                return false;
+            Over = GaveUp = true;
+            return true;
+        }
+    }
 }
