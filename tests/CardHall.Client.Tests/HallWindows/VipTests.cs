@@ -470,17 +470,19 @@ public sealed class VipTests : PurchaseTest
             Driver.CloseWindow(Vip);
         }
 
-        // The looks after a purchase, whose answer could not be read, while the window is open.
+        // The looks after a purchase, while the window is open; they are slow, and their answers cannot be read. The window's
+        // own look is long over.
         Web.Restore(Record);
         Driver.OpenWindow("Vip_Btn", Vip);
         Web.Reply(Verify, Garbled);
         Web.Reply(Record, Garbled);
-        var releaseLook = Web.Late(Record);
+        var releaseLooks = Web.Hold(Record);
         Driver.Press("join_Btn");
         Driver.Press(PayInStore);
         ExpectWarning("googleVerficationErr");
+        Driver.Advance(10);
         Assert.False(Driver.IsShown(hint) || Driver.IsShown("JoinVipPanel"));
-        releaseLook();
+        releaseLooks();
         Driver.WaitUntil(() => Driver.IsShown(hint), seconds: 1, what: "the failed look to tell");
     }
 
