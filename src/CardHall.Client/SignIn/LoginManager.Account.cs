@@ -29,14 +29,18 @@ public sealed partial class LoginManager
 
     public void DoLogin() => DoLoginWithID();
 
-    public void DoLoginWithID()
+    public void DoLoginWithID() => LogIn(BeginAttempt(), userNameL.Text, userPwdL.Text);
+
+    /// <summary>The reply signs in the pair that was sent, whatever the inputs hold by then.</summary>
+    private void LogIn(int attempt, string userName, string pwd)
     {
-        var (userName, pwd) = (userNameL.Text, userPwdL.Text);
         if (!RequireBoth(userName, pwd))
             return;
 
         Notes.Wait("DoLogin");
-        this.Request(() => HttpServerModule.DoLoginWhithIDAction(userName, pwd, Channel, Version), LoginWhithIDResult);
+        this.Request(
+            () => HttpServerModule.DoLoginWhithIDAction(userName, pwd, Channel, Version),
+            data => LoginWhithIDResult(attempt, data, userName, pwd));
     }
 
     private static bool RequireBoth(string userName, string pwd)
@@ -63,36 +67,52 @@ public sealed partial class LoginManager
         if (Settings.GetString(UserNameKey) is { Length: > 0 } userName)
             (userNameL.Text, userPwdL.Text) = (userName, App.Service<IKeyStore>().Unprotect(Settings.GetString(PasswordKey)));
         if (userNameL.Text.Length > 0 && userPwdL.Text.Length > 0 && Settings.GetInt(AutoLoginKey) == 1)
-            CallAfter(AutoLoginDelay, DoLogin);
+            ArmAutoLogin();
     }
 
-    private void SaveRemindInfo()
+    /// <summary>A route that the player chooses before it fires stands.</summary>
+    private void ArmAutoLogin()
     {
-        Settings.SetString(UserNameKey, userNameL.Text);
-        Settings.SetString(PasswordKey, App.Service<IKeyStore>().Protect(userPwdL.Text));
+        var armed = _attempt;
+        CallAfter(AutoLoginDelay, () =>
+        {
+            if (IsCurrent(armed))
+                DoLogin();
+        });
     }
 
-    private void LogInAs(string userName, string pwd)
+    private static void SaveRemindInfo(string userName, string pwd)
+    {
+        Settings.SetString(UserNameKey, userName);
+        Settings.SetString(PasswordKey, App.Service<IKeyStore>().Protect(pwd));
+    }
+
+    /// <summary>Shows the account that a route was given, and logs in with it as a step of the same attempt.</summary>
+    private void LogInAs(int attempt, string userName, string pwd)
     {
         (userNameL.Text, userPwdL.Text) = (userName, pwd);
-        DoLogin();
+        LogIn(attempt, userName, pwd);
     }
 
-    private void LoginWhithIDResult(string data)
+    private void LoginWhithIDResult(int attempt, string data, string userName, string pwd)
     {
         Log.Info($"Login reply: {HTTPServerBase.WithoutSecrets(data)}");
+        if (!IsCurrent(attempt))
+            return;
+
         MessageUI.Instance.CloseWaiting();
         if (data is _noRegister or _pwdErr or _loginErr or _otpErr)
             Notes.Wait(data, NoteSeconds);
         else if (JsonReply.Read<LoginWithIDClass>(data) is { result: _ok } account)
-            EnterHall(account.id);
+            EnterHall(account.id, userName, pwd);
     }
 
-    private void EnterHall(string accountId)
+    private void EnterHall(string accountId, string userName, string pwd)
     {
+        _enteringHall = true;
         if (remindPwd.IsOn)
-            SaveRemindInfo();
-        (PlayerData._accountID, PlayerData._userName, PlayerData._password) = (accountId, userNameL.Text, userPwdL.Text);
+            SaveRemindInfo(userName, pwd);
+        (PlayerData._accountID, PlayerData._userName, PlayerData._password) = (accountId, userName, pwd);
 
         // With the toggle off, the stored pair is an earlier account's, which must not be signed in unasked.
         Settings.SetInt(AutoLoginKey, remindPwd.IsOn ? 1 : 0);

@@ -22,21 +22,30 @@ public sealed partial class LoginManager
     /// <summary>Has the authentication service verify the number, not the server's partner. No control starts it.</summary>
     public void Get_MobileOTP()
     {
+        var attempt = BeginAttempt();
         _otpRequest.Begin();
-        Bridge._anonymouslySignInReuslt = Login_MobileNumberResult;
-        Bridge._verifyPhoneNumberReuslt = Check_MobileOTPRes;
+        Bridge._anonymouslySignInReuslt = (code, res) => Login_MobileNumberResult(attempt, code, res);
+        Bridge._verifyPhoneNumberReuslt = (code, res) => Check_MobileOTPRes(attempt, code, res);
         Bridge.GetVerifyPhoneNumberAsyncByUI(_otpRequest.FullNumber);
     }
 
     /// <summary>Signs in with the code that <see cref="Get_MobileOTP"/> asked for.</summary>
-    public static void Check_MobileOTP(string otp) => Bridge.SigninReceivedPhoneByUI(otp);
-
-    private static void Check_MobileOTPRes(string code, object? res) => Notes.Wait($"{res}", Notes.WarningSeconds);
-
-    private void Login_MobileNumberResult(string code, object? res)
+    public void Check_MobileOTP(string otp)
     {
-        ContinueWithServiceUser(code, res, "Phone");
-        if (code == AuthServiceManager.Succeeded)
+        var attempt = BeginAttempt();
+        Bridge._anonymouslySignInReuslt = (code, res) => Login_MobileNumberResult(attempt, code, res);
+        Bridge.SigninReceivedPhoneByUI(otp);
+    }
+
+    private void Check_MobileOTPRes(int attempt, string code, object? res)
+    {
+        if (IsCurrent(attempt))
+            Notes.Wait($"{res}", Notes.WarningSeconds);
+    }
+
+    private void Login_MobileNumberResult(int attempt, string code, object? res)
+    {
+        if (ContinueWithServiceUser(attempt, code, res, "Phone"))
             _otpRequest.isGettingOTPCD = false;
     }
 
@@ -80,19 +89,24 @@ public sealed partial class LoginManager
 
     private void DoSignInByOTP(string userId, string signInType, string OTP)
     {
+        var attempt = BeginAttempt();
         Notes.Wait("DoLogin");
         this.Request(
-            () => HttpServerModule.DoSignInAction_ForOTP(userId, signInType, OTP, Channel, Version), DoSignInResultByOTP);
+            () => HttpServerModule.DoSignInAction_ForOTP(userId, signInType, OTP, Channel, Version),
+            data => DoSignInResultByOTP(attempt, data));
     }
 
-    private void DoSignInResultByOTP(string data)
+    private void DoSignInResultByOTP(int attempt, string data)
     {
+        if (!IsCurrent(attempt))
+            return;
+
         MessageUI.Instance.CloseWaiting();
         if (data.Length == 0)
             Notes.Warn(_loginErr, NoteSeconds);
         else if (data == _otpErr)
             Notes.Wait(_otpErr, Notes.WarningSeconds);
         else
-            LogInWithIssuedAccount(data);
+            LogInWithIssuedAccount(attempt, data);
     }
 }

@@ -19,13 +19,14 @@ public sealed partial class LoginManager
 
     public void DoRegister()
     {
-        var (userName, pwd) = (userNameR.Text, userPwdR.Text);
+        var (attempt, userName, pwd) = (BeginAttempt(), userNameR.Text, userPwdR.Text);
         if (!RequireBoth(userName, pwd))
             return;
 
         // The note may close before a slow reply, and the inputs be changed, so the reply keeps the pair that was sent.
         Notes.Wait("DoRegister", NoteSeconds);
-        this.Request(() => HttpServerModule.DoRegisterAction(userName, pwd), data => RegisterResult(data, userName, pwd));
+        this.Request(
+            () => HttpServerModule.DoRegisterAction(userName, pwd), data => RegisterResult(attempt, data, userName, pwd));
     }
 
     private void ShowRegisterUI()
@@ -52,9 +53,12 @@ public sealed partial class LoginManager
         return panel;
     }
 
-    private void RegisterResult(string data, string userName, string pwd)
+    private void RegisterResult(int attempt, string data, string userName, string pwd)
     {
         Log.Info($"Registration reply: {HTTPServerBase.WithoutSecrets(data)}");
+        if (!IsCurrent(attempt))
+            return;
+
         MessageUI.Instance.CloseWaiting();
         if (data is _registered or _registerErr)
         {
@@ -63,7 +67,7 @@ public sealed partial class LoginManager
         else if (data == _ok)
         {
             Notes.Wait("RegisterOK", NoteSeconds);
-            LogInAs(userName, pwd);
+            LogInAs(attempt, userName, pwd);
         }
     }
 }

@@ -13,46 +13,57 @@ public sealed partial class LoginManager
 
     public void AnonymousSignIn()
     {
+        var attempt = BeginAttempt();
         Notes.Wait("fb_do_signin", NoteSeconds);
-        Bridge._anonymouslySignInReuslt = AnonymousSignInResult;
+        Bridge._anonymouslySignInReuslt = (code, res) => AnonymousSignInResult(attempt, code, res);
         Bridge.SigninAnonymouslyAsyncByUI();
     }
 
     public void GoogleSignIn()
     {
+        var attempt = BeginAttempt();
         Notes.Wait("fb_do_signin", NoteSeconds);
-        Bridge._googleSignInReuslt = GoogleSignInResult;
+        Bridge._googleSignInReuslt = (code, res) => GoogleSignInResult(attempt, code, res);
         Bridge.SigninGoogleAsyncByUI();
     }
 
-    private void AnonymousSignInResult(string code, object? res) => ContinueWithServiceUser(code, res, "Anonymous");
+    private void AnonymousSignInResult(int attempt, string code, object? res) =>
+        ContinueWithServiceUser(attempt, code, res, "Anonymous");
 
-    private void GoogleSignInResult(string code, object? res) => ContinueWithServiceUser(code, res, "Google");
+    private void GoogleSignInResult(int attempt, string code, object? res) =>
+        ContinueWithServiceUser(attempt, code, res, "Google");
 
-    private void ContinueWithServiceUser(string code, object? res, string signInType)
+    /// <returns>Whether the server was asked for the service user's account.</returns>
+    private bool ContinueWithServiceUser(int attempt, string code, object? res, string signInType)
     {
-        // The bridge outlives this screen, and an automatic login may have left it while a chooser was open.
-        if (!IsAlive)
-            return;
+        // The bridge outlives this screen, and an automatic login may have left it while a chooser was open. The service
+        // user of a route the player has left is not signed out either: it may be the one of the route he chose since.
+        if (!IsAlive || !IsCurrent(attempt))
+            return false;
 
         if (code == AuthServiceManager.Succeeded && res is ServiceUser user)
         {
-            DoSignInByAuthService(user.UserId, signInType);
-            return;
+            DoSignInByAuthService(attempt, user.UserId, signInType);
+            return true;
         }
 
         Notes.Wait(_loginErr, NoteSeconds);
         Bridge.SignOut();
+        return false;
     }
 
-    private void DoSignInByAuthService(string userId, string signInType) =>
-        this.Request(() => HttpServerModule.DoSignInAction(userId, signInType, Channel, Version), DoSignInResultByAuthService);
+    private void DoSignInByAuthService(int attempt, string userId, string signInType) => this.Request(
+        () => HttpServerModule.DoSignInAction(userId, signInType, Channel, Version),
+        data => DoSignInResultByAuthService(attempt, data));
 
-    private void DoSignInResultByAuthService(string data)
+    private void DoSignInResultByAuthService(int attempt, string data)
     {
+        if (!IsCurrent(attempt))
+            return;
+
         if (data.Length > 0)
         {
-            LogInWithIssuedAccount(data);
+            LogInWithIssuedAccount(attempt, data);
             return;
         }
 
@@ -60,10 +71,10 @@ public sealed partial class LoginManager
         Bridge.SignOut();
     }
 
-    private void LogInWithIssuedAccount(string data)
+    private void LogInWithIssuedAccount(int attempt, string data)
     {
         if (JsonReply.Read<UserNamePwd>(data) is { } account)
-            LogInAs(account.userName, account.pwd);
+            LogInAs(attempt, account.userName, account.pwd);
     }
 
     /// <summary>The account issued to a service's user or a mobile number. The field names are the JSON keys.</summary>

@@ -10,8 +10,8 @@ using CardHall.Engine.UI.Controls;
 namespace CardHall.Client.SignIn;
 
 /// <summary>
-/// The sign-in screen. Every route ends by writing an account name and a password into the account panel and calling
-/// <see cref="DoLogin"/>, the one way into the hall.
+/// The sign-in screen. Every route ends by writing an account name and a password into the account panel and logging in
+/// with them as <see cref="DoLogin"/> does, the one way into the hall.
 /// </summary>
 public sealed partial class LoginManager : Component
 {

@@ -106,9 +106,10 @@ public sealed class ServiceSignInTests : SignInTest
             ExpectNote(LoginFailed);
         }
 
-        Stage.FindAll<LoginManager>().Single().Get_MobileOTP();
+        var screen = Stage.FindAll<LoginManager>().Single();
+        screen.Get_MobileOTP();
         ExpectNote("Apply OTP err.");
-        LoginManager.Check_MobileOTP("123456");
+        screen.Check_MobileOTP("123456");
         ExpectNote(LoginFailed);
         Assert.Empty(Web.Sent("loginAuthAction"));
     }
