@@ -160,6 +160,7 @@ public sealed class OverlappingSignInTests : SignInTest
         var screen = Screen;
         var releaseGuest = StartHeldGuest();
         screen.Get_MobileOTP();
+        var verification = Bridge._verifyPhoneNumberReuslt!;
         ExpectNote("Apply OTP err.");
         AnswerUnheard(releaseGuest);
 
@@ -168,13 +169,14 @@ public sealed class OverlappingSignInTests : SignInTest
         ExpectNote(LoginFailed);
         AnswerUnheard(releaseGuest);
 
-        // Chosen in the same frame, the guest is chosen before the service has answered the verification.
-        releaseGuest = Web.Hold(Issue);
-        screen.Get_MobileOTP();
-        screen.AnonymousSignIn();
+        // A real service gives up on an automatic verification a minute after it began, when the player has long gone on.
+        var releaseLogin = Web.Hold(Login);
+        Driver.Press("Anonymous");
+        Driver.WaitForText(Connecting);
+        verification(AuthServiceManager.Failed, "ph_get_code_timeout");
         Driver.Advance(1);
-        Assert.False(Driver.Shows("Apply OTP err."));
-        releaseGuest();
+        Assert.True(Driver.Shows(Connecting));
+        releaseLogin();
         Driver.SettleInHall();
         Assert.Single(Web.Sent(Login));
     }
