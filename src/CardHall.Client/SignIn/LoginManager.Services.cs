@@ -36,8 +36,8 @@ public sealed partial class LoginManager
     /// <returns>Whether the server was asked for the service user's account.</returns>
     private bool ContinueWithServiceUser(int attempt, string code, object? res, string signInType)
     {
-        // The bridge outlives this screen, and an automatic login may have left it while a chooser was open. The service
-        // user of a route the player has left is not signed out either: it may be the one of the route he chose since.
+        // The bridge outlives this screen. The service user of a route that the player has left is not signed out: it may
+        // be the one of the route he chose since.
         if (!IsAlive || !IsCurrent(attempt))
             return false;
 
