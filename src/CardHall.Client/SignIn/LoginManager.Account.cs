@@ -1,3 +1,4 @@
+using CardHall.Client.Hall;
 using CardHall.Client.Net.Web;
 using CardHall.Client.Resources;
 using CardHall.Client.Shell;
@@ -37,11 +38,21 @@ public sealed partial class LoginManager
         if (!RequireBoth(userName, pwd))
             return;
 
-        Notes.Wait("DoLogin");
+        var note = ShowConnecting();
         this.Request(
             () => HttpServerModule.DoLoginWhithIDAction(userName, pwd, Channel, Version),
-            data => LoginWhithIDResult(attempt, data, userName, pwd));
+            data =>
+            {
+                note.Close();
+                LoginWhithIDResult(attempt, data, userName, pwd);
+            });
     }
+
+    /// <summary>
+    /// The note of a login under way. It keeps the screen until the login's own answer, whatever another answer shows
+    /// meanwhile, such as a late one to the request of a code.
+    /// </summary>
+    private WaitingNote ShowConnecting() => WaitingNote.Show(this, "DoLogin");
 
     private static bool RequireBoth(string userName, string pwd)
     {
@@ -100,7 +111,6 @@ public sealed partial class LoginManager
         if (!IsCurrent(attempt))
             return;
 
-        MessageUI.Instance.CloseWaiting();
         if (data is _noRegister or _pwdErr or _loginErr or _otpErr)
             Notes.Wait(data, NoteSeconds);
         else if (JsonReply.Read<LoginWithIDClass>(data) is { result: _ok } account)

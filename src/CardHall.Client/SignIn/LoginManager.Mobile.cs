@@ -89,11 +89,14 @@ public sealed partial class LoginManager
 
     private void DoSignInByOTP(string userId, string signInType, string OTP)
     {
-        var attempt = BeginAttempt();
-        Notes.Wait("DoLogin");
+        var (attempt, note) = (BeginAttempt(), ShowConnecting());
         this.Request(
             () => HttpServerModule.DoSignInAction_ForOTP(userId, signInType, OTP, Channel, Version),
-            data => DoSignInResultByOTP(attempt, data));
+            data =>
+            {
+                note.Close();
+                DoSignInResultByOTP(attempt, data);
+            });
     }
 
     private void DoSignInResultByOTP(int attempt, string data)
@@ -101,7 +104,6 @@ public sealed partial class LoginManager
         if (!IsCurrent(attempt))
             return;
 
-        MessageUI.Instance.CloseWaiting();
         if (data.Length == 0)
             Notes.Warn(_loginErr, NoteSeconds);
         else if (data == _otpErr)

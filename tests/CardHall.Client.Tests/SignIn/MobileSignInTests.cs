@@ -40,6 +40,30 @@ public sealed class MobileSignInTests : SignInTest
         AssertNotLogged(Driver.LastOneTimePassword(), PlayerData._password);
     }
 
+    /// <summary>The code request is answered after the player has gone on to sign in with the code.</summary>
+    [ClientFact]
+    public void A_late_answer_to_the_code_request_leaves_the_login_its_note()
+    {
+        Driver.Press("Phones");
+        Driver.Type("Input_PhoneNumber", "9876543210");
+        var answerCode = Web.Late("getOTP_ForMorvane");
+        Driver.Press("Btn_OTP");
+        Driver.WaitUntil(() => Web.Sent("getOTP_ForMorvane").Count == 1);
+        ExpectScreenReleased();
+
+        var answerLogin = Web.Late("loginAuthAction");
+        Driver.Type("Input_OTP", Driver.LastOneTimePassword());
+        Driver.Press("Btn_Login");
+        Driver.WaitUntil(() => Web.Sent("loginAuthAction").Count == 1);
+        answerCode();
+        Driver.WaitForText("Apply OTP success.");
+        Driver.Advance(2);
+        Assert.True(Driver.Shows("Connecting...") && Driver.World.Input.ControlAt(new(800, 450)) is not null);
+
+        answerLogin();
+        Driver.WaitForScene(SceneNames.Hall);
+    }
+
     private void TryBadReplies()
     {
         Driver.Press("Btn_Login");
