@@ -90,6 +90,8 @@ public sealed class OverlappingSignInTests : SignInTest
 
         AssertSignedIn(account);
         Assert.Equal(ServerSignIns(first) + ServerSignIns(later), Web.Sent(Issue).Count);
+        if (later == Typed)
+            AssertBindsTheAccountShown();
     }
 
     /// <summary>
@@ -305,6 +307,19 @@ public sealed class OverlappingSignInTests : SignInTest
     }
 
     private IEnumerable<SentRequest> SentSinceMark(string key) => Web.Requests.Skip(_mark).Where(request => request.Matches(key));
+
+    /// <summary>A phone bound in the hall is bound to the account that the hall shows.</summary>
+    private void AssertBindsTheAccountShown()
+    {
+        Driver.Press("Bind_Btn");
+        Driver.Type("Phone/InputField", "9876543210");
+        Driver.Press("OPTBtn");
+        ExpectNote("Apply OTP success.");
+        Driver.Type("OPT/InputField", Driver.LastOneTimePassword());
+        Driver.Press("SubmitBtn");
+        ExpectNote("Binding is complete.");
+        Assert.Equal(Driver.TextOf("PlayerID"), Web.Sent("bindAuthAction").Single()["playerID"]);
+    }
 
     private void AssertSignedIn((string Name, string Pwd) account, int logins = 1)
     {
