@@ -11,9 +11,10 @@ namespace CardHall.Client.Hall;
 
 // The two ways into a game: an HTTP check, or a handshake with the selected room's server.
 //
-// Only the join that the player still waits for may act on its answer: the newest, with nothing else begun behind a note
-// since (another room, the bank, a purchase, a window's content). A join he has left loads nothing and says nothing, so
-// that it can neither open a game over the one he chose last nor end the wait of the request he turned to.
+// A join acts on its answer only in the player's turn in which it began (see PlayerTurn): once he has pressed anything else,
+// or been asked something, he has given it up, whether or not what he turned to waits behind a note. A join given up loads
+// nothing and says nothing, so that it can neither open a game over what he chose last nor speak over it. Its room link is
+// dropped as it is given up, without a word, so that no later table sends over it and the room holds no seat for him.
 public sealed partial class HallManager
 {
     private const float CheckPatience = 1.5f;
@@ -21,15 +22,17 @@ public sealed partial class HallManager
 
     private bool _listening;
     private WaitingNote? _join;
-    private bool _joinBySocket;
 
-    /// <summary>Whether the room link's news belongs to the join that the player waits for.</summary>
-    private bool AwaitsRoom => _joinBySocket && _join is { IsNewest: true };
+    /// <summary>
+    /// Whether the room link's news belongs to the join that the player waits for: one begun in this turn, that has not ended.
+    /// </summary>
+    private bool _awaitsRoom;
 
     public void Add_Events()
     {
         Events.AddListener(SSEventsID.ROOM_LINK_STATE, Do_LinkRoomSate);
         Events.AddListener(SSEventsID.ROOM_CONNECT_RESP, Do_ConnectUserReq);
+        PlayerTurn.Began += DropLeftRoom;
         _listening = true;
     }
 
@@ -39,16 +42,17 @@ public sealed partial class HallManager
             return;
         Events.RemoveListener(SSEventsID.ROOM_LINK_STATE, Do_LinkRoomSate);
         Events.RemoveListener(SSEventsID.ROOM_CONNECT_RESP, Do_ConnectUserReq);
+        PlayerTurn.Began -= DropLeftRoom;
         _listening = false;
     }
 
     public void JoinGame(string gameID)
     {
-        var join = BeginJoin(bySocket: false, CheckPatience);
+        var (join, turn) = (BeginJoin(bySocket: false, CheckPatience), PlayerTurn.Now);
         this.Request(() => HttpServerModule.DoCheckGameAction(gameID), data =>
         {
             join.Close();
-            if (join.IsNewest)
+            if (!turn.IsOver)
                 JoinGameCallBack(gameID, data);
             else
                 Log.Info($"The check of the game {gameID} came after the player had left it: {data}");
@@ -84,11 +88,12 @@ public sealed partial class HallManager
     }
 
     /// <summary>"1", the link is up, arrives on the socket's thread; any other state on the main thread.</summary>
+    /// <remarks>A link given up says nothing more, so the news is that of the selected room.</remarks>
     public void Do_LinkRoomSate(object[] args)
     {
         if (args is not ["1", ..])
         {
-            if (AwaitsRoom)
+            if (_awaitsRoom)
                 GiveUpJoin("The room link closed.");
             return;
         }
@@ -105,31 +110,43 @@ public sealed partial class HallManager
         {
             if (!IsAlive)
                 return;
-            if (AwaitsRoom)
+            if (_awaitsRoom)
                 EnterRoom(accepted: args is [true, ..]);
-            else
-                LeaveRoom();
         });
     }
 
     private WaitingNote BeginJoin(bool bySocket, float patience)
     {
-        _joinBySocket = bySocket;
+        _awaitsRoom = bySocket;
         return _join = WaitingNote.Show(this, "IsJoinGame", patience);
     }
 
-    /// <summary>The room has let in a player who has gone on to something else; it is not left holding his seat.</summary>
-    private static void LeaveRoom()
+    /// <summary>The turn that has just begun gives up the room join under way, if any.</summary>
+    private void DropLeftRoom()
     {
-        Log.Info("The room answered a join that the player had left.");
-        RoomClientSocket._init?.Do_CloseConnect();
+        if (_awaitsRoom)
+            DropRoomLink("The player has left the join of a room.");
+    }
+
+    /// <summary>Ends a room join that will lead to no table: its link goes without a word, since nobody waits for its news.</summary>
+    private void DropRoomLink(string reason)
+    {
+        Log.Info(reason);
+        _awaitsRoom = false;
+        RoomClientSocket._init?.Do_AbandonConnect();
     }
 
     private void EnterRoom(bool accepted)
     {
         if (!accepted || GameData.Get_GameInfoByGameID(GameData._nextSceneName) is not { } game)
+        {
             GiveUpJoin("The room refused the player.");
-        else if (game.isNetRes == "0")
+            return;
+        }
+
+        // The link is the table's now.
+        _awaitsRoom = false;
+        if (game.isNetRes == "0")
             Stage.Load(SceneNames.Loading);
         else
             BundleManager.LoadScene(SceneNames.LoadingHF);
@@ -138,7 +155,7 @@ public sealed partial class HallManager
     /// <summary>The join has failed: its wait ends with the warning, so that it does not come back after it.</summary>
     private void GiveUpJoin(string reason)
     {
-        Log.Info(reason);
+        DropRoomLink(reason);
         _join?.Close();
         Notes.Warn("GameNotStart");
     }

@@ -21,13 +21,17 @@ public sealed partial class HallUIManager
 
     public void Get_RoomList(object gameID)
     {
+        var turn = PlayerTurn.Now;
         var note = _roomListNote = WaitingNote.Show(this, "receiveHttpResponse_RoomList", RoomListPatience);
         this.Request(() => HttpServerModule.Do_GetRoomListAction($"{gameID}"), data =>
         {
             Log.Info($"Room list of {gameID}: {data}");
 
-            // The note may time out before the reply comes, and by then the player may have chosen another game.
-            if (note == _roomListNote)
+            // The note may time out before the reply comes, and by then the player may have turned to something else, such
+            // as another game or a window: the rooms of a game he has left do not slide in over it.
+            if (turn.IsOver)
+                note.Close();
+            else
                 GetRoomListResult(data);
         });
     }

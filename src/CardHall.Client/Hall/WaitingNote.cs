@@ -12,12 +12,6 @@ public sealed class WaitingNote : Component
 {
     private NoteWait _wait = null!;
 
-    /// <summary>
-    /// Whether the player has turned to nothing else behind a note since this one began: no other request has begun its
-    /// wait. It stays so after the note has gone.
-    /// </summary>
-    public bool IsNewest => MessageUI.Instance.NewestWait == _wait;
-
     /// <param name="seconds">The longest that the note stays up; 0 for no limit.</param>
     public static WaitingNote Show(Component owner, string key, float seconds = 0)
     {

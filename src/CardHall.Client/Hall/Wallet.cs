@@ -7,8 +7,8 @@ namespace CardHall.Client.Hall;
 
 /// <summary>
 /// The player's coins and score as the hall shows them, and how they are brought up to date after a move. The looks are
-/// timed by the shared action manager, which lasts for the whole run: a window that closes, or goes with its hall, takes
-/// only the redrawing of its own view with it.
+/// timed by the sign-in's term, which outlasts the hall: a window that closes, or goes with its hall, takes only the
+/// redrawing of its own view with it.
 /// </summary>
 public static class Wallet
 {
@@ -84,8 +84,8 @@ public static class Wallet
         LookTwice(view);
     }
 
-    /// <summary>Calls back after a time, whatever has become of the window or hall that asked.</summary>
-    public static void Later(float seconds, Action callback) => Actions.CallAfter(seconds, callback);
+    /// <summary>Calls back after a time, whatever has become of the window or hall that asked, unless its player has signed out.</summary>
+    public static void Later(float seconds, Action callback) => SignInTerm.Current.CallAfter(seconds, callback);
 
     private static VTUniversalServerActionManager Actions => VTUniversalServerActionManager.Instance;
 

@@ -13,16 +13,12 @@ public sealed partial class MessageUI
     private readonly List<NoteWait> _waits = [];
     private NoteWait? _shownWait;
 
-    /// <summary>The wait begun last, under way or not. A request has been left for another once it is no longer this one.</summary>
-    public NoteWait? NewestWait { get; private set; }
-
     /// <summary>Shows the waiting note for a request, and keeps it until <see cref="EndWait"/> or its time is up.</summary>
     /// <param name="duration">Seconds until the wait gives up by itself; 0 for never.</param>
     public NoteWait BeginWait(string message, float duration)
     {
         var wait = new NoteWait(message, duration == 0 ? double.PositiveInfinity : Clock.Now + duration);
         _waits.Add(wait);
-        NewestWait = wait;
         ShowWait(wait);
         return wait;
     }
@@ -41,14 +37,12 @@ public sealed partial class MessageUI
         _shownWait = wait;
     }
 
-    /// <returns>Whether a wait came back, and so the input stays blocked.</returns>
-    private bool ResumeWait()
+    /// <summary>Shows the newest wait under way, unless the panel shows something else.</summary>
+    private void ResumeWait()
     {
         _waits.RemoveAll(wait => Clock.Now + Tolerance >= wait.Until);
-        if (IsShowing || _waits.Count == 0)
-            return false;
-        ShowWait(_waits[^1]);
-        return true;
+        if (!IsShowing && _waits.Count > 0)
+            ShowWait(_waits[^1]);
     }
 
     private void ForgetWaits()

@@ -1,5 +1,6 @@
 using CardHall.Client.Framework;
 using CardHall.Client.Resources;
+using CardHall.Engine;
 using CardHall.Engine.Scenes;
 using CardHall.Engine.UI;
 using CardHall.Engine.UI.Controls;
@@ -9,7 +10,7 @@ namespace CardHall.Client.Shell;
 /// <summary>
 /// The one panel through which every screen speaks to the user; it blocks input below it. The waiting note and the warning
 /// replace each other, and the click panel is independent of both. A request's wait outlasts whatever else shows meanwhile
-/// (see <see cref="BeginWait"/>). Main thread only. See <see cref="Notes"/> for short calls.
+/// (see <see cref="BeginWait"/>). A question begins a turn of the player's (<see cref="PlayerTurn"/>). Main thread only. See <see cref="Notes"/> for short calls.
 /// </summary>
 public sealed partial class MessageUI : TUIBehaviour
 {
@@ -39,6 +40,7 @@ public sealed partial class MessageUI : TUIBehaviour
         base.Initialization(obj, beChild);
         ResetRect();
         Instance = this;
+        PlayerTurn.Follow(World.Current);
     }
 
     /// <summary>The template sets the references.</summary>
@@ -61,6 +63,7 @@ public sealed partial class MessageUI : TUIBehaviour
     /// <summary>An action finds the panel already closed, so it may open the next one.</summary>
     public void ShowClickPanel(string message, Action? confirm, bool showCancelBtn, Action? cancel)
     {
+        PlayerTurn.Begin();
         HideNotes();
         ClosePanelRayCaster(true);
         clickShowText.Value = message;
@@ -129,8 +132,9 @@ public sealed partial class MessageUI : TUIBehaviour
         if (panel == waitingPanel)
             _shownWait = null;
 
-        // In the same call, so that no click slips through between the note that goes and the wait that comes back.
-        if (!ResumeWait())
-            ClosePanelRayCaster(false);
+        // In the same call, so that no click slips through between the note that goes and the wait that comes back. Whatever
+        // still shows keeps the block: a question answered under a warning must not free the screen of a wait behind both.
+        ResumeWait();
+        ClosePanelRayCaster(IsShowing);
     }
 }

@@ -1,6 +1,7 @@
 using CardHall.Client.Framework;
 using CardHall.Client.Hall;
 using CardHall.Client.HallWindows.Store;
+using CardHall.Client.HallWindows.Vip;
 using CardHall.Client.Net.Web;
 using CardHall.Client.SignIn;
 using CardHall.Engine.Scenes;
@@ -80,6 +81,7 @@ public sealed partial class VTGameManager : GameManager<VTGameManager>
 
     public void LoginOut()
     {
+        EndSignIn();
         Settings.SetInt(LoginManager.AutoLoginKey, 0);
         Notes.Wait("LoginOut", LoginOutNoteSeconds);
         try
@@ -107,6 +109,17 @@ public sealed partial class VTGameManager : GameManager<VTGameManager>
         null when data is not ("" or "null") => throw new InvalidDataException("The reply cannot be read."),
         _ => null,
     };
+
+    /// <summary>
+    /// Whatever is still under way for the player who leaves is news for nobody now (see <see cref="SignInTerm"/>), so nothing
+    /// that waited for it may outlast him: his purchase is over, and his membership is asked for again at his next hall.
+    /// </summary>
+    private static void EndSignIn()
+    {
+        SignInTerm.End();
+        MembershipSale.End();
+        Membership.Forget();
+    }
 
     private static void UpdateThenEnter(string loginScene)
     {

@@ -27,6 +27,12 @@ public sealed class InputRouter
     public Cursor Cursor =>
         (Pointer.Pressed ?? Pointer.Hovered) is { Interactable: true } control ? control.Cursor : Cursor.Arrow;
 
+    /// <summary>
+    /// Raised as a control is used: a button or a toggle pressed by any means, or a trigger clicked. It comes before the
+    /// control acts, so that what the control starts already belongs to this use.
+    /// </summary>
+    public event Action<Control>? Used;
+
     internal PointerTracker Pointer { get; }
 
     internal KeyboardFocus Keyboard { get; }
@@ -66,6 +72,8 @@ public sealed class InputRouter
     }
 
     internal void CancelPress() => Pointer.Cancel();
+
+    internal void Use(Control control) => Used?.Invoke(control);
 
     private void Route(InputEvent input)
     {

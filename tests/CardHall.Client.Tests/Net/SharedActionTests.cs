@@ -149,11 +149,13 @@ public sealed class SharedActionTests : ClientTest
         PlayerData._playerInfo = new() { id = "7" };
         Assert.NotNull(PlayerData._vipInfo);
 
+        SignInTerm.End();
         PlayerData._playerInfo = new() { id = "8", coin = "10" };
         release();
 
-        Driver.WaitUntil(() => _answers.Count == 1);
-        Assert.Equal(("10", null), (PlayerData.SignedIn.coin, PlayerData._vipInfo));
+        Driver.WaitUntil(() => !SingleThreadStarter.IsBusy);
+        Driver.Advance(1);
+        Assert.Equal(("10", null, 0), (PlayerData.SignedIn.coin, PlayerData._vipInfo, _answers.Count));
     }
 
     [ClientFact]

@@ -105,14 +105,14 @@ public sealed partial class StorePurchase(Component buyer)
     }
 
     /// <summary>
-    /// Sends a step's request for the whole run, so that its answer is heard even when the buyer has gone with its hall: the
-    /// store's page outlives the hall, and the player may have paid. The waiting note is the buyer's while it is there.
+    /// Sends a step's request for the whole sign-in, so that its answer is heard even when the buyer has gone with its hall:
+    /// the store's page outlives the hall, and the player may have paid. The waiting note is the buyer's while it is there.
     /// </summary>
     private void Ask(string noteKey, Func<string> send, Action<string> result)
     {
-        var run = VTGameManager.Instance;
-        var note = WaitingNote.Show(buyer.IsAlive ? buyer : run, noteKey, StoreNotes.Patience);
-        run.Request(send, reply =>
+        var term = SignInTerm.Current;
+        var note = WaitingNote.Show(buyer.IsAlive ? buyer : term, noteKey, StoreNotes.Patience);
+        term.Request(send, reply =>
         {
             if (note.IsAlive)
                 note.Close();

@@ -73,6 +73,9 @@ public abstract class ClientConnectBase
 
     public void CloseConnect() => _client?.Close();
 
+    /// <summary>Ends the link without a notification; see <see cref="FrameSocketClient.Abandon"/>.</summary>
+    public void AbandonConnect() => _client?.Abandon();
+
     /// <summary>Keeps the open link alive until it ends, in place of any earlier heartbeat.</summary>
     /// <param name="heartID">The text to send; empty for the local time.</param>
     public void Do_Heart(string heartID)

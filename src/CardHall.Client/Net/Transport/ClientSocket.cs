@@ -43,6 +43,8 @@ public abstract class ClientSocket<TSelf, TConnect> : Component
 
     public void Do_CloseConnect() => _client?.CloseConnect();
 
+    public void Do_AbandonConnect() => _client?.AbandonConnect();
+
     protected abstract TConnect CreateConnection(string host, int port);
 
     protected abstract SocketLogic CreateLogic();

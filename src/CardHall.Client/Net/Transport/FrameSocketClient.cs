@@ -33,8 +33,8 @@ public sealed class FrameSocketClient(TClientBinaryReceiveFilter filter, TimePro
         var link = new SocketLink(server, time);
         lock (_gate)
         {
-            _link?.Abandon(_isConnected);
-            (_link, _isConnected) = (link, false);
+            Drop();
+            _link = link;
         }
 
         var opened = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -52,6 +52,16 @@ public sealed class FrameSocketClient(TClientBinaryReceiveFilter filter, TimePro
         }
     }
 
+    /// <summary>
+    /// Ends the link or the attempt without a notification, and delivers nothing more that it received: nobody waits for
+    /// its news any more.
+    /// </summary>
+    public void Abandon()
+    {
+        lock (_gate)
+            Drop();
+    }
+
     public void Close()
     {
         lock (_gate)
@@ -59,6 +69,12 @@ public sealed class FrameSocketClient(TClientBinaryReceiveFilter filter, TimePro
             _link?.Abandon(_isConnected);
             End(_link, failure: null);
         }
+    }
+
+    private void Drop()
+    {
+        _link?.Abandon(_isConnected);
+        (_link, _isConnected) = (null, false);
     }
 
     private async Task ServeAsync(SocketLink link, TaskCompletionSource<bool> opened)

@@ -9,21 +9,26 @@ public static class ServerCall
 {
     /// <summary>
     /// Runs a blocking request on a worker, and hands its reply to <paramref name="result"/> on the main thread unless the
-    /// caller has been destroyed by then. Read controls before the call: <paramref name="send"/> must not touch them.
+    /// caller has been destroyed by then, or the player who asked has signed out (<see cref="SignInTerm"/>). Read controls
+    /// before the call, on the main thread: <paramref name="send"/> must not touch them.
     /// </summary>
     /// <remarks>
     /// A request whose worker is stopped gets the empty reply of a lost answer. The shop's end stops every worker, and a
     /// caller that outlives the hall must still learn that its request is over.
     /// </remarks>
-    public static void Request(this Component caller, Func<string> send, Action<string> result) => Loom.StartSingleThread(() =>
+    public static void Request(this Component caller, Func<string> send, Action<string> result)
     {
-        var reply = Answer(send);
-        Loom.DispatchToMainThread(() =>
+        var term = SignInTerm.Current;
+        Loom.StartSingleThread(() =>
         {
-            if (caller.IsAlive)
-                caller.Guard(() => result(reply));
+            var reply = Answer(send);
+            Loom.DispatchToMainThread(() =>
+            {
+                if (caller.IsAlive && !term.HasEnded)
+                    caller.Guard(() => result(reply));
+            });
         });
-    });
+    }
 
     /// <summary>
     /// The same for a reply that the client keeps a figure of: <paramref name="result"/> is also given the request's

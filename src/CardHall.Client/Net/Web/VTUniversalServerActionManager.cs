@@ -128,12 +128,7 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
 
     private static bool IsAccepted(string data) => data is not ("" or NetSocketIDString._err);
 
-    /// <summary>A reply that is so late that another player has signed in counts as a failed request.</summary>
-    private void Ask(Func<string, string> action, Action<string, long> result)
-    {
-        string? askedFor = null;
-        this.Request(
-            () => action(askedFor = PlayerData.SignedIn.id),
-            (data, asked) => result(PlayerData._playerInfo?.id == askedFor ? data : "", asked));
-    }
+    /// <summary>Asks for the player signed in now; a reply after he has signed out is dropped (see <see cref="SignInTerm"/>).</summary>
+    private void Ask(Func<string, string> action, Action<string, long> result) =>
+        this.Request(() => action(PlayerData.SignedIn.id), result);
 }

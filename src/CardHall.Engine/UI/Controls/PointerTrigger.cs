@@ -12,5 +12,9 @@ public sealed class PointerTrigger : Control
 
     public override Cursor Cursor => Cursor.Hand;
 
-    protected internal override void OnClick(Vector2 point) => Clicked?.Invoke(new PointerEvent(point));
+    protected internal override void OnClick(Vector2 point)
+    {
+        World.Current.Input.Use(this);
+        Clicked?.Invoke(new PointerEvent(point));
+    }
 }

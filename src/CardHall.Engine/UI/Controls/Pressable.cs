@@ -34,8 +34,10 @@ public abstract class Pressable : Control, IArranger, IDrawModifier
     /// <summary>Does what a click does, if the control is interactable.</summary>
     public void Press()
     {
-        if (Interactable)
-            OnPressed();
+        if (!Interactable)
+            return;
+        World.Current.Input.Use(this);
+        OnPressed();
     }
 
     void IArranger.Arrange()
