@@ -205,6 +205,33 @@ public sealed class BankTests : HallTest
         Driver.WaitUntil(() => Driver.TextOf("PlayerCoin") == "9800", seconds: 3, what: "the hall's coins after the gift");
     }
 
+    /// <summary>
+    /// Other news comes while a save waits: a question, and a warning over it. The player answers the question at once, and
+    /// still cannot save again until the first save has been answered.
+    /// </summary>
+    [ClientFact]
+    public void A_save_keeps_the_screen_through_a_question_answered_under_a_warning()
+    {
+        var release = Web.Hold(Save);
+        Driver.Type($"{Bank}/bg/inputCoin", "100");
+        Driver.Press("saveCoinBtn");
+        Driver.WaitUntil(() => Web.Sent(Save).Count == 1, what: "the save");
+        var saveButton = Driver.Find($"{Bank}/bg/saveCoinBtn");
+
+        Notes.Ask("confirmLoginOut", null);
+        Notes.Warn("transfer_coinErr");
+        Driver.Decline("Log out?");
+        Assert.False(Driver.CanPress(saveButton), "The screen was freed under the warning.");
+        Driver.ClickAt(saveButton.WorldRect.Center);
+        Driver.Advance(Notes.WarningSeconds + 0.1);
+        Assert.True(Driver.Shows(HallStringManager.GetString("DoSaveCoin")) && !Driver.CanPress(saveButton));
+
+        release();
+        ExpectWarning("Success!");
+        Assert.Single(Web.Sent(Save));
+        ExpectBalances("9900", "100");
+    }
+
     private static JsonElement Friend() => JsonElement.Parse(HttpServerModule.DoGetPlayerInfoAction("friend"));
 
     private void Move(string button, string amount, string warning)

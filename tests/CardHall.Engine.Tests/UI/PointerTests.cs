@@ -40,6 +40,27 @@ public sealed class PointerTests : ScreenTest
     }
 
     [Fact]
+    public void Each_use_of_a_control_is_reported_before_the_control_acts()
+    {
+        var screen = Show("""
+            <button name="B"/>
+            <object name="T" at="300 0" size="100"><PointerTrigger/></object>
+            <object name="Off" at="-300 0" size="100"><Button interactable="false"/></object>
+            """);
+        List<string> heard = [];
+        World.Input.Used += control => heard.Add(control.Owner.Name);
+        screen.Child<Button>("B").Clicked += () => heard.Add("acted");
+        screen.Child<PointerTrigger>("T").Clicked += _ => heard.Add("acted");
+
+        Click(0, 0);
+        Send(new KeyPressed(Key.Tab), new KeyPressed(Key.Enter));
+        Click(300, 0);
+        Click(-300, 0);
+        Send(new PointerPressed(Pixel(0, 0)), new PointerReleased(Pixel(150, 0)));
+        Assert.Equal(["B", "acted", "B", "acted", "T", "acted"], heard);
+    }
+
+    [Fact]
     public void A_double_click_within_one_frame_confirms_a_dialog_once()
     {
         var (dialog, presses) = (Show("""<button name="Buy"/>"""), 0);
