@@ -36,6 +36,7 @@ internal static class Census
                 .SelectMany(channel => Items(channel, "Values")).Sum(handlers => ((ICollection)handlers).Count),
             ["handlers of the membership"] = Handlers(typeof(Membership), nameof(Membership.Changed)) +
                 Handlers(typeof(MembershipSale), nameof(MembershipSale.Changed)),
+            ["handlers of the player's turns"] = Handlers(typeof(PlayerTurn), nameof(PlayerTurn.Began)),
             ["threads"] = OwnThreads(),
             [Sockets] = OpenFiles().Count(target => target.StartsWith("socket:", StringComparison.Ordinal)),
             ["open data files"] = OpenFiles().Count(target => target.StartsWith(driver.Folder, StringComparison.Ordinal)),
