@@ -98,6 +98,102 @@ public sealed class SignOutTests : HallTest
         Assert.Empty(Web.Requests.Skip(mark).Select(sent => sent.Target));
     }
 
+    /// <summary>The purchase of the account that left is over: the next one may buy the membership at once.</summary>
+    [ClientFact]
+    public void The_next_account_may_buy_the_membership_whose_verification_a_sign_out_left()
+    {
+        Driver.ReachHall();
+        var nextID = CreateNextAccount();
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Driver.Press("join_Btn");
+        Driver.WaitForShown("StorePurchase");
+        var answer = Arrive(VerifyMembership, () => Driver.Press(PayInStore));
+        SignOutThroughTheLobby();
+        Driver.SignInAs(Next.Name, Next.Pwd);
+        Driver.SettleInHall();
+        answer();
+        Driver.WaitUntil(() => !SingleThreadStarter.IsBusy, what: "the answer to the verification");
+
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Assert.True(Driver.CanPress("join_Btn"));
+        Driver.Press("join_Btn");
+        Driver.WaitForShown("StorePurchase");
+        Assert.Equal(nextID, Web.Sent(Order)[^1]["playerID"]);
+        Driver.Press(PayInStore);
+        Driver.WaitForShown("GetVipRewardPanel");
+        Assert.Equal(nextID, Web.Sent(VerifyMembership)[^1]["playerID"]);
+    }
+
+    /// <summary>
+    /// The player signs out while the server makes him a member, and signs in again as the same guest: what the client knew
+    /// of his membership before the purchase no longer holds. While the server's record is unknown the window offers
+    /// neither Join nor the gift, and says in the end that it could not load the membership; then the record comes.
+    /// </summary>
+    [ClientFact]
+    public void The_same_account_back_is_not_offered_Join_on_what_was_known_before_its_purchase()
+    {
+        Driver.ReachHall();
+        var guest = PlayerData.SignedIn.id;
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Driver.Press("join_Btn");
+        Driver.WaitForShown("StorePurchase");
+        var answer = Arrive(VerifyMembership, () => Driver.Press(PayInStore));
+        SignOutThroughTheLobby();
+
+        var looks = Web.Sent(Record).Count;
+        var release = Web.Hold(Record);
+        Driver.SignInAsGuest();
+        Driver.SettleInHall();
+        Assert.Equal(guest, PlayerData.SignedIn.id);
+        answer();
+        Driver.WaitUntil(() => Web.Sent(Record).Count > looks, what: "the hall's look");
+        Driver.Press("Vip_Btn");
+        Driver.WaitForShown(Vip);
+        Assert.False(Driver.IsShown("JoinVipPanel") || Driver.IsShown("GetVipRewardPanel"));
+        Driver.WaitUntil(() => Driver.IsShown($"{Vip}/bg/EmptyHint"), seconds: 11, what: "the window to give up waiting");
+        Driver.WaitForNoMessage();
+        Assert.False(Driver.IsShown("JoinVipPanel") || Driver.CanPress("join_Btn"));
+
+        release();
+        Driver.WaitUntil(() => Driver.IsShown("GetVipRewardPanel"), seconds: 2, what: "the member's panel");
+        Assert.False(Driver.IsShown("JoinVipPanel"));
+        Assert.Single(Web.Sent(Order));
+    }
+
+    /// <summary>
+    /// After a move whose outcome is not sure the figures are looked at once more a little later. The player signs out before
+    /// that, and nothing is looked at for anybody.
+    /// </summary>
+    [ClientTheory]
+    [InlineData("a claim whose answer cannot be read")]
+    [InlineData("a membership bought")]
+    public void A_second_look_due_after_a_sign_out_is_not_sent(string move)
+    {
+        Driver.ReachHall();
+        if (move == "a membership bought")
+        {
+            Driver.OpenWindow("Vip_Btn", Vip);
+            Driver.Press("join_Btn");
+            Driver.Press(PayInStore);
+            Driver.WaitForShown("GetVipRewardPanel");
+        }
+        else
+        {
+            Web.Reply("getDayRewardAction", Garbled);
+            Driver.OpenWindow("DayRewardBtn", "DayRewardWindowUI_cn");
+            var looks = Web.Sent(Coins).Count + Web.Sent(Score).Count;
+            Driver.Press("Get_Btn");
+            Driver.WaitUntil(() => Web.Sent(Coins).Count + Web.Sent(Score).Count == looks + 2, what: "the first look");
+        }
+
+        var moved = Driver.Time.GetUtcNow();
+        SignOutThroughTheLobby();
+        Assert.InRange((Driver.Time.GetUtcNow() - moved).TotalSeconds, 0, Wallet.SecondLookSeconds - 1);
+        var mark = Web.Requests.Count;
+        Driver.Advance(Wallet.SecondLookSeconds + 1);
+        Assert.DoesNotContain(Web.Requests.Skip(mark), sent => sent.Matches(Coins) || sent.Matches(Score) || sent.Matches(Record));
+    }
+
     /// <summary>
     /// Runs frames until the answers have come and for as long again as a second look would wait, and gives whatever the
     /// player was shown meanwhile.
@@ -327,6 +423,12 @@ public sealed class SignOutTests : HallTest
             Driver.OpenSettings();
         Driver.Press("loginOutBtn");
         Driver.Confirm();
+    }
+
+    private void SignOutThroughTheLobby()
+    {
+        LeaveThroughTheLobby();
+        Driver.ReachSignIn();
     }
 
     /// <summary>
