@@ -438,12 +438,11 @@ public sealed class SignOutTests : HallTest
     private void LeaveThroughTheLobby()
     {
         var lobby = GameData._gameBaseData!;
+        var port = int.Parse(lobby._center_serverPort, CultureInfo.InvariantCulture);
         using var device = new TcpClient();
-        device.Connect(IPAddress.Parse(lobby._center_serverPath), int.Parse(lobby._center_serverPort, CultureInfo.InvariantCulture));
-        var login = new BaseHandlerRequest
-        {
-            cmd = HandlerCmd.CMD_USER_LOGIN_REQ, data = Encoding.UTF8.GetBytes(PlayerData.SignedIn.id),
-        };
+        device.Connect(IPAddress.Parse(lobby._center_serverPath), port);
+        var id = Encoding.UTF8.GetBytes(PlayerData.SignedIn.id);
+        var login = new BaseHandlerRequest { cmd = HandlerCmd.CMD_USER_LOGIN_REQ, data = id };
         device.GetStream().Write(Frame.Encode(CommandID.Header_UserData, PbHelper.Pack(login)));
         Driver.Confirm(HallStringManager.GetString("OneUserLogenedToOut"));
     }
