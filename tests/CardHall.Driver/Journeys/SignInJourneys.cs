@@ -22,6 +22,17 @@ public static partial class SignInJourneys
         driver.WaitForScene(SceneNames.Hall);
     }
 
+    /// <summary>From the launch, or from the sign-in screen, to the hall's scene with an account's name and password.</summary>
+    public static void SignInAs(this ClientDriver driver, string userName, string password)
+    {
+        driver.ReachSignIn();
+        driver.Press("AuthServiceUI/Account");
+        driver.Type("LoginUI/userName", userName);
+        driver.Type("LoginUI/pwd", password);
+        driver.Press("LoginUI/login");
+        driver.WaitForScene(SceneNames.Hall);
+    }
+
     /// <summary>The one-time password that the local back end printed last.</summary>
     public static string LastOneTimePassword(this ClientDriver driver) =>
         OneTimePassword().Matches($"{driver.Terminal}")[^1].Value;
