@@ -21,7 +21,6 @@ public sealed class LeftJoinTests : HallTest
     private const string Shop = "RechargeWindowUI_cn";
     private const string Week = "SevenDayRewardWindow_cn";
     private const string Notices = "NoticeWindowUI_cn";
-    private const string LeftTheRoom = "The player has left the join of a room.";
 
     private static readonly string[] Answers = ["the check's 1", "the check's 0", "the room's refusal", "the room's welcome"];
     private static readonly string[] Waits = ["a bank save", "a store order", "a weekday's claim"];
@@ -35,7 +34,8 @@ public sealed class LeftJoinTests : HallTest
 
     private static string GameNotStart => HallStringManager.GetString("GameNotStart");
 
-    private IReadOnlyList<SceneObject> RoomRows => Driver.Find("RoomListPanel/ScrollView/Viewport/Content").Children;
+    /// <summary>The rows of the room list as it is now.</summary>
+    private List<SceneObject> RoomRows => [.. Driver.Find("RoomListPanel/ScrollView/Viewport/Content").Children];
 
     private bool IsBlocked => Driver.World.Input.ControlAt(new Vector2(800, 450)) is not null;
 
@@ -130,10 +130,9 @@ public sealed class LeftJoinTests : HallTest
 
         Driver.ListRooms(chosenGame);
         Driver.PressRoom(0);
-
-        // The game left says yes first; then the one chosen.
         if (byCheck)
         {
+            // The game left says yes first; then the one chosen.
             Driver.WaitUntil(() => room.RoomRequests.Count == 1, what: "the second join");
             releaseCheck!();
             Driver.Advance(1);
@@ -187,27 +186,32 @@ public sealed class LeftJoinTests : HallTest
     }
 
     /// <summary>
-    /// The room answers as the player presses something else. Its answer is on its way to the main thread, but the press is
-    /// taken first, at the start of the next frame: the answer is that of a join given up.
+    /// The room answers, or ends its link, as the player presses something else. The news is on its way to the main thread,
+    /// but the press is taken first, at the start of the next frame: it is news of a join given up.
     /// </summary>
     [ClientTheory]
-    [InlineData("welcome")]
-    [InlineData("refusal")]
-    public void A_room_answer_overtaken_by_a_press_opens_nothing_and_says_nothing(string answer)
+    [InlineData("a welcome")]
+    [InlineData("a refusal")]
+    [InlineData("the end of the link")]
+    public void News_of_a_room_overtaken_by_a_press_opens_nothing_and_says_nothing(string news)
     {
         using var room = new ScriptedFrameServer();
         WaitOutAHandshake(room);
         Assert.True(Driver.CanPress("MaskBtn"));
+        Driver.LetOtherThreadsRun();
+        var backlog = MainThreadDispatcher.Backlog;
 
-        room.Respond(RoomCmd.CMD_USER_CONNECT_RESP, isOk: answer == "welcome");
+        if (news == "the end of the link")
+            room.Drop();
+        else
+            room.Respond(RoomCmd.CMD_USER_CONNECT_RESP, isOk: news == "a welcome");
+        Driver.LetOtherThreadsRun();
+        Assert.True(MainThreadDispatcher.Backlog > backlog, "The news has not reached the client before the press.");
         Driver.Press("MaskBtn");
-        var log = Driver.Log.Lines.ToList();
-        var (answered, left) = (log.FindIndex(line => line.Contains("The room answered the login.")), log.IndexOf(LeftTheRoom));
-        Assert.True(answered >= 0 && answered < left, "The answer had not reached the client before the press.");
 
         Assert.False(
             Driver.TryWaitUntil(() => Driver.Shows(GameNotStart) || Stage.SceneName != SceneNames.Hall, 3),
-            "The answer of the join given up opened its table or spoke.");
+            "The news of the join given up opened its table or spoke.");
         Assert.Equal(1, room.LinksEnded);
     }
 
@@ -232,7 +236,6 @@ public sealed class LeftJoinTests : HallTest
         Driver.WaitUntil(
             () => room.RoomRequests.Any(request => request.cmd == RoomCmd.CMD_MATCH_ENTER_REQ), what: "the table to ask for a seat");
         Assert.Equal(0, room.LinksEnded);
-        Assert.DoesNotContain(LeftTheRoom, Driver.Log.Lines);
     }
 
     /// <summary>A game's rooms come after their note has run out, and the player has turned to something else.</summary>
@@ -253,6 +256,7 @@ public sealed class LeftJoinTests : HallTest
         else
             Driver.ListRooms(TeenPatti);
         var rows = RoomRows;
+        Assert.Equal(window, rows.Count == 0);
 
         release();
         Driver.WaitUntil(() => !SingleThreadStarter.IsBusy, what: "the late room list");
