@@ -79,12 +79,18 @@ public partial class ClientDriver : IDisposable
     /// <summary>Lets the other threads finish, moves the clock on by one frame's time and runs that frame.</summary>
     public virtual void Frame()
     {
-        _otherThreads.WaitUntilAsleep();
+        LetOtherThreadsRun();
 
         // Timers fire inside Advance, and must do so off the main thread as real ones do.
         Task.Run(() => Time.Advance(TimeSpan.FromSeconds(FrameTime))).GetAwaiter().GetResult();
         World.RunFrame();
     }
+
+    /// <summary>
+    /// Lets the other threads finish what they are doing, and runs no frame: what they hand to the main thread waits for the
+    /// next one.
+    /// </summary>
+    public void LetOtherThreadsRun() => _otherThreads.WaitUntilAsleep();
 
     /// <summary>Runs frames for so much game time.</summary>
     public void Advance(double seconds)

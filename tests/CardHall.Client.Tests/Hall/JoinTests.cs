@@ -91,6 +91,9 @@ public sealed class JoinTests : HallTest
             AskToJoin(room);
             refuse();
             ExpectWarning("GameNotStart");
+
+            // No link is kept to a room that will not seat the player.
+            Assert.Equal(room.LinksAccepted, room.LinksEnded);
         }
 
         PlayerData.SignedIn.coin = "4294967296.5";

@@ -12,7 +12,7 @@ namespace CardHall.Client.Tests.Support;
 public sealed class ScriptedFrameServer : LoopbackServer
 {
     private readonly ConcurrentQueue<Frame> _received = [];
-    private volatile Socket? _link;
+    private volatile Served? _newest;
 
     /// <summary>Raised on a background thread once a frame is recorded; a handler may send.</summary>
     public event Action<Frame>? FrameReceived;
@@ -22,7 +22,7 @@ public sealed class ScriptedFrameServer : LoopbackServer
     public IReadOnlyList<RoomRequest> RoomRequests =>
         [.. _received.Where(frame => frame.Command == CommandID.Header_Game).Select(ReadRequest)];
 
-    private Socket Link => _link ?? throw new InvalidOperationException("No client has connected.");
+    private Served Link => _newest ?? throw new InvalidOperationException("No client has connected.");
 
     /// <summary>Runs the answer whenever a room request with that command arrives.</summary>
     public void On(RoomCmd command, Action<RoomRequest> answer) => FrameReceived += frame =>
@@ -42,23 +42,49 @@ public sealed class ScriptedFrameServer : LoopbackServer
 
     public void Send(ushort command, byte[] body) => SendBytes(Frame.Encode(command, body));
 
-    public void SendBytes(params byte[] bytes) => Link.Send(bytes);
+    /// <summary>Sends on the newest link. Once that link has ended the bytes reach nobody, as those of a real server would.</summary>
+    public void SendBytes(params byte[] bytes)
+    {
+        if (Link is { HasEnded: false } link)
+            link.Socket.Send(bytes);
+    }
 
     /// <summary>Ends the link in good order.</summary>
-    public void Drop() => Link.Shutdown(SocketShutdown.Both);
+    public void Drop() => Link.Socket.Shutdown(SocketShutdown.Both);
 
     /// <summary>Ends the link with a reset.</summary>
-    public void Reset() => Link.Close(timeout: 0);
+    public void Reset() => Link.Socket.Close(timeout: 0);
 
     protected override async Task ServeAsync(NetworkStream link, CancellationToken stop)
     {
-        _link = link.Socket;
-        await foreach (var frame in FrameDecoder.ReadAllAsync(link, stop))
+        var served = _newest = new Served(link.Socket);
+        try
         {
-            _received.Enqueue(frame);
-            FrameReceived?.Invoke(frame);
+            await foreach (var frame in FrameDecoder.ReadAllAsync(link, stop))
+            {
+                _received.Enqueue(frame);
+                FrameReceived?.Invoke(frame);
+            }
+        }
+        finally
+        {
+            served.HasEnded = true;
         }
     }
 
     private static RoomRequest ReadRequest(Frame frame) => PbHelper.Parse<RoomRequest>(frame.Body);
+
+    /// <summary>A link, and whether it has ended: it has, before <see cref="LoopbackServer.LinksEnded"/> counts it.</summary>
+    private sealed class Served(Socket socket)
+    {
+        private volatile bool _hasEnded;
+
+        public Socket Socket => socket;
+
+        public bool HasEnded
+        {
+            get => _hasEnded;
+            set => _hasEnded = value;
+        }
+    }
 }
