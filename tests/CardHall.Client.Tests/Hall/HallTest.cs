@@ -37,10 +37,17 @@ public abstract class HallTest : ClientTest
         Driver.WaitUntil(() => !MessageUI.Instance.IsShowing, seconds: 3, what: $"the screen to be free after {keyOrText}");
     }
 
+    /// <summary>A room list whose open rooms, free to enter, have their servers on these ports of the loopback.</summary>
+    protected static string RoomsAt(params string[] ports) =>
+        $$"""{"code":"2000","data":[{{string.Join(',', ports.Select(RoomAt))}}]}""";
+
     /// <summary>Replaces the scene by a new hall, as the return from a table does.</summary>
     protected void ComeBack()
     {
         var load = BundleManager.LoadScene(SceneNames.HallHF);
         Driver.WaitUntil(() => load.IsDone && Stage.SceneName == SceneNames.HallHF);
     }
+
+    private static string RoomAt(string port) =>
+        $$"""{"bootamount":"1","limit":"0","enter":"1","ip":"127.0.0.1","port":"{{port}}"}""";
 }

@@ -145,12 +145,6 @@ public sealed class JoinTests : HallTest
         Driver.Advance(2);
     }
 
-    private static string RoomsAt(params string[] ports) =>
-        $$"""{"code":"2000","data":[{{string.Join(',', ports.Select(RoomAt))}}]}""";
-
-    private static string RoomAt(string port) =>
-        $$"""{"bootamount":"1","limit":"0","enter":"1","ip":"127.0.0.1","port":"{{port}}"}""";
-
     private void AskToJoin(ScriptedFrameServer room)
     {
         var before = room.RoomRequests.Count;

@@ -115,7 +115,7 @@ public sealed class LeftJoinTests : HallTest
         var releaseCheck = byCheck ? Web.Late(CheckGame) : null;
         Driver.ReachHall();
         var realRooms = HttpServerModule.Do_GetRoomListAction(TeenPatti);
-        Web.Reply(ScriptedWebServer.RoomList, request => request["gameid"] == Joker ? RoomAt(room.Port) : realRooms);
+        Web.Reply(ScriptedWebServer.RoomList, request => request["gameid"] == Joker ? RoomsAt($"{room.Port}") : realRooms);
 
         Driver.ListRooms(leftGame);
         Driver.PressRoom(0);
@@ -320,7 +320,7 @@ public sealed class LeftJoinTests : HallTest
     /// <summary>Joins a Joker room that takes the login and does not answer, until the join's note has run out.</summary>
     private void WaitOutAHandshake(ScriptedFrameServer room)
     {
-        Web.Reply(ScriptedWebServer.RoomList, RoomAt(room.Port));
+        Web.Reply(ScriptedWebServer.RoomList, RoomsAt($"{room.Port}"));
         Driver.ReachHall();
         Driver.ListRooms(Joker);
         Driver.PressRoom(0);
@@ -335,10 +335,6 @@ public sealed class LeftJoinTests : HallTest
         Driver.WaitUntil(() => room.LinksEnded == 1, seconds: 0.1, what: "the room link to end as the player turned away");
         Assert.False(Driver.Shows(GameNotStart));
     }
-
-    private static string RoomAt(int port) => $$"""
-        {"code":"2000","data":[{"bootamount":"1","limit":"0","enter":"1","ip":"127.0.0.1","port":"{{port}}"}]}
-        """;
 
     private void LeaveTheRooms()
     {
@@ -381,11 +377,7 @@ public sealed class LeftJoinTests : HallTest
                 Driver.WaitForShown("GetVipRewardPanel");
                 return (Slow("getVIPRewardAction", "getReward_Btn"), () => Driver.Shows("Successful! \nCoin:2000"));
             case "a phone binding":
-                Driver.Press("Bind_Btn");
-                Driver.Type("Phone/InputField", "9876543210");
-                Driver.Press("OPTBtn");
-                Driver.WaitForText("Apply OTP success.");
-                Driver.Type("OPT/InputField", Driver.LastOneTimePassword());
+                Driver.FillInPhoneBinding();
                 return (Slow("bindAuthAction", "SubmitBtn"), () => Driver.Shows("Binding is complete."));
             default:
                 Driver.OpenWindow("NoticeBtn", Notices);

@@ -335,12 +335,7 @@ public sealed class SignOutTests : HallTest
                 Driver.Press("GoogleBtn");
                 return (Arrive("bindAuthAction", () => Driver.Press("FirstAccount")), false);
             case "a phone binding":
-                Driver.Press("Bind_Btn");
-                Driver.Type("Phone/InputField", "9876543210");
-                Driver.Press("OPTBtn");
-                Driver.WaitForText("Apply OTP success.");
-                Driver.WaitForNoMessage();
-                Driver.Type("OPT/InputField", Driver.LastOneTimePassword());
+                Driver.FillInPhoneBinding();
                 answer = Arrive("bindAuthAction", () => Driver.Press("SubmitBtn"));
                 Leave("BindPhoneWindow_cn");
                 return (answer, false);
@@ -349,9 +344,7 @@ public sealed class SignOutTests : HallTest
                 return (Arrive(CheckGame, () => Driver.PressRoom(0)), true);
             case "a room join":
                 var room = _room = new ScriptedFrameServer();
-                Web.Reply(ScriptedWebServer.RoomList, $$"""
-                    {"code":"2000","data":[{"bootamount":"1","limit":"0","enter":"1","ip":"127.0.0.1","port":"{{room.Port}}"}]}
-                    """);
+                Web.Reply(ScriptedWebServer.RoomList, RoomsAt($"{room.Port}"));
                 Driver.ListRooms(Joker);
                 Driver.PressRoom(0);
                 Driver.WaitUntil(() => room.RoomRequests.Count == 1, what: "the room login");

@@ -49,6 +49,17 @@ public static class HallJourneys
 
     public static void CloseWindow(this ClientDriver driver, string window) => driver.Press($"{window}/bg/closeSelf");
 
+    /// <summary>Opens the phone binding and fills in a number and the one-time password that the back end sent to it.</summary>
+    public static void FillInPhoneBinding(this ClientDriver driver)
+    {
+        driver.Press("Bind_Btn");
+        driver.Type("Phone/InputField", "9876543210");
+        driver.Press("OPTBtn");
+        driver.WaitForText("Apply OTP success.");
+        driver.WaitForNoMessage();
+        driver.Type("OPT/InputField", driver.LastOneTimePassword());
+    }
+
     /// <summary>Presses a game's tile and waits until its rooms have slid in.</summary>
     public static void ListRooms(this ClientDriver driver, string gameID)
     {
