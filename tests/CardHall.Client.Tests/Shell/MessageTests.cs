@@ -82,6 +82,33 @@ public sealed class MessageTests : ShellTest
         Assert.False(Panel.IsShowing || IsBlocked);
     }
 
+    /// <summary>A question and another message cover a request's wait; whichever goes first, the screen stays blocked.</summary>
+    [ClientTheory]
+    [InlineData("warning", "the question")]
+    [InlineData("warning", "the other")]
+    [InlineData("note", "the question")]
+    [InlineData("note", "the other")]
+    public void A_wait_keeps_the_screen_whichever_message_over_it_goes_first(string other, string first)
+    {
+        StayOnFirstScreen();
+        Panel.BeginWait("Saving", 0);
+        Notes.Ask("confirmLoginOut", null);
+        if (other == "warning")
+            Notes.Warn("transfer_coinErr");
+        else
+            Notes.Wait("DoLogin", Notes.WarningSeconds);
+
+        Action answer = () => Driver.Decline("Log out?");
+        Action timeUp = () => Driver.Advance(Notes.WarningSeconds + 0.1);
+        foreach (var goes in first == "the question" ? [answer, timeUp] : new[] { timeUp, answer })
+        {
+            goes();
+            Assert.True(IsBlocked);
+        }
+
+        Assert.True(Panel.waitingPanel.IsActive && Panel.waitingShowText.Value == "Saving");
+    }
+
     [ClientFact]
     public void The_click_panel_outlasts_notes_and_closes_before_its_action_runs()
     {
