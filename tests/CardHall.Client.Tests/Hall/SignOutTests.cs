@@ -49,7 +49,7 @@ public sealed class SignOutTests : HallTest
     public static TheoryData<string> Requests =>
     [
         "the membership's order", "the membership's verification", "the membership's look",
-        "a coin purchase's order", "a coin purchase's verification, paid after its hall had gone",
+        "the store's set-up", "a coin purchase's order", "a coin purchase's verification, paid after its hall had gone",
         "the daily gift's claim", "a weekday's claim", "the VIP gift's claim", "a mail gift's claim",
         "a bank save", "a bank take", "a transfer", "an exchange", "a nick name", "an icon",
         "a binding in the settings", "a phone binding", "a check join", "a room join", "the room list",
@@ -265,6 +265,8 @@ public sealed class SignOutTests : HallTest
                 answer = Arrive(Record, () => Driver.Press("Vip_Btn"));
                 Web.Restore(Record);
                 return (answer, true);
+            case "the store's set-up":
+                return (Arrive("getAllGoodsIDListAction", () => Driver.Press("RechargeBtn")), true);
             case "a coin purchase's order":
                 Driver.OpenWindow("RechargeBtn", Shop);
                 return (Arrive(Order, () => Driver.Press(Driver.Find("GoodsList").Children[0].Child("Buy_Btn"))), true);
