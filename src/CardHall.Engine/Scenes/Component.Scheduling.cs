@@ -6,7 +6,7 @@ public abstract partial class Component
 
     /// <summary>
     /// Runs the steps up to their first wait now, and the rest in later frames. The routine stops when the object is
-    /// hidden or destroyed; on a hidden object it does not begin.
+    /// hidden or destroyed, and takes no step once its destruction has been asked for; on a hidden object it does not begin.
     /// </summary>
     public Routine StartRoutine(IEnumerable<Wait> steps)
     {
@@ -33,7 +33,10 @@ public abstract partial class Component
             routine.Stop();
     }
 
-    /// <summary>Calls back after a time, even if the object is hidden by then, unless the component has been destroyed.</summary>
+    /// <summary>
+    /// Calls back after a time, even if the object is hidden by then, unless the component has been destroyed or is being
+    /// destroyed.
+    /// </summary>
     public void CallAfter(float seconds, Action callback) => World.Current.Scheduler.Add(this, callback, seconds, interval: 0);
 
     /// <inheritdoc cref="CallAfter"/>

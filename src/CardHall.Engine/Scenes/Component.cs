@@ -10,6 +10,7 @@ public abstract partial class Component
 {
     private bool _running;
     private bool _waking;
+    private bool _isDoomed;
     private (int Frame, string? Message) _lastingFault;
 
     public SceneObject Owner { get; private set; } = null!;
@@ -36,8 +37,18 @@ public abstract partial class Component
 
     internal bool HasStarted { get; set; }
 
+    /// <summary>
+    /// Whether it has been destroyed, or its destruction has been asked for: from then on it runs no delayed call and no step
+    /// of a routine, even in the rest of the frame, for what it left for later belongs to something that is over.
+    /// </summary>
+    internal bool IsLeaving => !IsAlive || _isDoomed || Owner.IsGoing;
+
     /// <summary>Removes the component from its object at the end of the frame.</summary>
-    public void Destroy() => World.Current.Graph.Doom(this);
+    public void Destroy()
+    {
+        _isDoomed = true;
+        World.Current.Graph.Doom(this);
+    }
 
     /// <summary>Runs a callback on this component's behalf, logging an error instead of raising it.</summary>
     public void Guard(Action callback)

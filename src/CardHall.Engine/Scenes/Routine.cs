@@ -25,7 +25,7 @@ public sealed class Routine
 
     internal void Advance()
     {
-        if (!IsRunning || _steppedInFrame == Clock.Frame)
+        if (!IsRunning || _owner.IsLeaving || _steppedInFrame == Clock.Frame)
             return;
 
         _stepping = true;

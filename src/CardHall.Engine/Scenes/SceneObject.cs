@@ -7,6 +7,7 @@ public sealed partial class SceneObject
 {
     private readonly List<SceneObject> _children = [];
     private readonly SceneGraph _graph = World.Current.Graph;
+    private bool _isDoomed;
 
     /// <summary>Makes an active, empty object in the current scene.</summary>
     public SceneObject(string name, SceneObject? parent = null)
@@ -42,6 +43,9 @@ public sealed partial class SceneObject
     public bool IsAlive { get; private set; } = true;
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>Whether its destruction, or that of an ancestor, has been asked for and waits for the end of the frame.</summary>
+    internal bool IsGoing => _isDoomed || Parent is { IsGoing: true };
 
     internal bool IsKept { get; private set; }
 
@@ -112,7 +116,11 @@ public sealed partial class SceneObject
     public void KeepAcrossScenes() => IsKept = true;
 
     /// <summary>Destroys the object and all below it at the end of the frame.</summary>
-    public void Destroy() => _graph.Doom(this);
+    public void Destroy()
+    {
+        _isDoomed = true;
+        _graph.Doom(this);
+    }
 
     public void DestroyChildren()
     {

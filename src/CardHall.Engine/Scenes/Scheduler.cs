@@ -43,7 +43,7 @@ internal sealed class Scheduler
 
         public void RunIfDue()
         {
-            if (IsOver || !Owner.IsAlive || !IsDue(Due))
+            if (IsOver || Owner.IsLeaving || !IsDue(Due))
                 return;
 
             IsOver = Interval <= 0;

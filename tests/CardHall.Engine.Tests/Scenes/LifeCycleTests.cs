@@ -1,3 +1,4 @@
+using CardHall.Engine.Services;
 using CardHall.Engine.Scenes;
 
 namespace CardHall.Engine.Tests.Scenes;
@@ -151,6 +152,46 @@ public sealed class LifeCycleTests : EngineTest
             {
                 cleanedUp = true;
             }
+        }
+    }
+
+    /// <summary>
+    /// In the frame in which a delayed call and a routine's step come due, something destroys their component before the
+    /// scheduler's turn: although the component goes only at the end of the frame, neither runs.
+    /// </summary>
+    [Theory]
+    [InlineData("the component")]
+    [InlineData("its object")]
+    [InlineData("its parent")]
+    public void What_a_component_left_for_later_does_not_run_once_it_is_being_destroyed(string destroyed)
+    {
+        var parent = new SceneObject("parent");
+        var probe = new SceneObject("probe", parent).Add<Probe>();
+        var (steps, calls) = (0, 0);
+        probe.StartRoutine(Count());
+        probe.CallAfter(0.05f, () => calls++);
+        new SceneObject("killer").Add<Probe>().OnHook = hook =>
+        {
+            if (hook != "frame" || Clock.Now < 0.045)
+                return;
+            if (destroyed == "the component")
+                probe.Destroy();
+            else
+                (destroyed == "its object" ? probe.Owner : parent).Destroy();
+        };
+        Run(0.04);
+        Assert.Equal((5, 0), (steps, calls));
+
+        Frame();
+        Assert.Equal((5, 0), (steps, calls));
+        Assert.False(probe.IsAlive);
+        Run(0.1);
+        Assert.Equal((5, 0), (steps, calls));
+
+        IEnumerable<Wait> Count()
+        {
+            for (steps = 1; ; steps++)
+                yield return Wait.Seconds(0.01);
         }
     }
 
