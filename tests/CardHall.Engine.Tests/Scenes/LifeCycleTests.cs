@@ -1,5 +1,5 @@
-using CardHall.Engine.Services;
 using CardHall.Engine.Scenes;
+using CardHall.Engine.Services;
 
 namespace CardHall.Engine.Tests.Scenes;
 
