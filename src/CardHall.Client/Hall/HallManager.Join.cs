@@ -13,8 +13,9 @@ namespace CardHall.Client.Hall;
 //
 // A join acts on its answer only in the player's turn in which it began (see PlayerTurn): once he has pressed anything else,
 // or been asked something, he has given it up, whether or not what he turned to waits behind a note. A join given up loads
-// nothing and says nothing, so that it can neither open a game over what he chose last nor speak over it. Its room link is
-// dropped as it is given up, without a word, so that no later table sends over it and the room holds no seat for him.
+// nothing and says nothing, so that it can neither open a game over what he chose last nor speak over it. Its wait ends as
+// it is given up, and its room link is dropped then, without a word, so that no later table sends over it and the room holds
+// no seat for him.
 public sealed partial class HallManager
 {
     private const float CheckPatience = 1.5f;
@@ -27,6 +28,9 @@ public sealed partial class HallManager
     /// Whether the room link's news belongs to the join that the player waits for: one begun in this turn, that has not ended.
     /// </summary>
     private bool _awaitsRoom;
+
+    /// <summary>The player that the room join under way logs in, read on the main thread as the join began.</summary>
+    private string _roomPlayerID = "";
 
     public void Add_Events()
     {
@@ -76,6 +80,7 @@ public sealed partial class HallManager
     public void JoinSSGame(string gameID)
     {
         BeginJoin(bySocket: true, HandshakePatience);
+        _roomPlayerID = PlayerData.SignedIn.id;
         GameData._nextSceneName = gameID;
         try
         {
@@ -99,7 +104,7 @@ public sealed partial class HallManager
         }
 
         Log.Info("The room link is up.");
-        Events.Brocast(SSEventsID.ROOM_CONNECT_REQ, PlayerData.SignedIn.id);
+        Events.Brocast(SSEventsID.ROOM_CONNECT_REQ, _roomPlayerID);
     }
 
     /// <summary>The room's answer to the login; it arrives on the socket's thread.</summary>
@@ -118,7 +123,7 @@ public sealed partial class HallManager
     private WaitingNote BeginJoin(bool bySocket, float patience)
     {
         _awaitsRoom = bySocket;
-        return _join = WaitingNote.Show(this, "IsJoinGame", patience);
+        return _join = WaitingNote.ShowForTurn(this, "IsJoinGame", patience);
     }
 
     /// <summary>The turn that has just begun gives up the room join under way, if any.</summary>

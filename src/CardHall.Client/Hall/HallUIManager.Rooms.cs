@@ -22,13 +22,13 @@ public sealed partial class HallUIManager
     public void Get_RoomList(object gameID)
     {
         var turn = PlayerTurn.Now;
-        var note = _roomListNote = WaitingNote.Show(this, "receiveHttpResponse_RoomList", RoomListPatience);
+        var note = _roomListNote = WaitingNote.ShowForTurn(this, "receiveHttpResponse_RoomList", RoomListPatience);
         this.Request(() => HttpServerModule.Do_GetRoomListAction($"{gameID}"), data =>
         {
             Log.Info($"Room list of {gameID}: {data}");
 
             // The note may time out before the reply comes, and by then the player may have turned to something else, such
-            // as another game or a window: the rooms of a game he has left do not slide in over it.
+            // as another game or a window: the rooms of a game he has left do not slide in over it. Its wait ended then.
             if (turn.IsOver)
                 note.Close();
             else

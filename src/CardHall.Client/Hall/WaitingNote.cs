@@ -13,10 +13,19 @@ public sealed class WaitingNote : Component
     private NoteWait _wait = null!;
 
     /// <param name="seconds">The longest that the note stays up; 0 for no limit.</param>
-    public static WaitingNote Show(Component owner, string key, float seconds = 0)
+    public static WaitingNote Show(Component owner, string key, float seconds = 0) => Show(owner, key, seconds, turn: null);
+
+    /// <summary>
+    /// As <see cref="Show(Component, string, float)"/>, for a request that the player gives up as he turns to anything else
+    /// (see <see cref="PlayerTurn"/>): the wait also ends as the turn under way does.
+    /// </summary>
+    public static WaitingNote ShowForTurn(Component owner, string key, float seconds) =>
+        Show(owner, key, seconds, PlayerTurn.Now);
+
+    private static WaitingNote Show(Component owner, string key, float seconds, PlayerTurn.Turn? turn)
     {
         var note = owner.Owner.Add(new WaitingNote());
-        note._wait = MessageUI.Instance.BeginWait(HallStringManager.GetString(key), seconds);
+        note._wait = MessageUI.Instance.BeginWait(HallStringManager.GetString(key), seconds, turn);
         return note;
     }
 

@@ -41,11 +41,19 @@ public sealed partial class MessageUI : TUIBehaviour
         ResetRect();
         Instance = this;
         PlayerTurn.Follow(World.Current);
+        PlayerTurn.Began -= EndWaitsOfTurnsOver;
+        PlayerTurn.Began += EndWaitsOfTurnsOver;
     }
 
     /// <summary>The template sets the references.</summary>
     public override void FindChild()
     {
+    }
+
+    protected override void OnDestroy()
+    {
+        PlayerTurn.Began -= EndWaitsOfTurnsOver;
+        base.OnDestroy();
     }
 
     /// <param name="duration">Seconds until it closes by itself; 0 for never.</param>

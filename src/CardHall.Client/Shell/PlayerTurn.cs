@@ -8,8 +8,10 @@ namespace CardHall.Client.Shell;
 /// </summary>
 /// <remarks>
 /// An answer that would take the player somewhere (a table, a room list) acts only in the turn in which it was asked: once he
-/// has turned to anything else he has left it, whether or not what he turned to waits behind a note. The outcome of a move
-/// (a claim, a save, a binding) is told whatever he has turned to since, for it is news of what the server did.
+/// has turned to anything else he has left it, whether or not what he turned to waits behind a note, and its wait ends then
+/// (see <see cref="MessageUI.BeginWait"/>). The outcome of a move (a claim, a save, a binding) is told whatever he has turned
+/// to since in the hall, for it is news of what the server did. Once he has sat down at a table it is not: the window that
+/// asked went with the hall, and the next hall shows the server's figures and binding.
 /// </remarks>
 public static class PlayerTurn
 {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Support;
 using CardHall.Engine.Bundles;
@@ -40,6 +41,10 @@ public abstract class HallTest : ClientTest
     /// <summary>A room list whose open rooms, free to enter, have their servers on these ports of the loopback.</summary>
     protected static string RoomsAt(params string[] ports) =>
         $$"""{"code":"2000","data":[{{string.Join(',', ports.Select(RoomAt))}}]}""";
+
+    /// <summary>Makes the games whose id matches join by the HTTP check, rather than over a room's socket.</summary>
+    protected static string ByCheck(string games, string gameID = "\"[^\"]*\"") =>
+        Regex.Replace(games, "(\"gameID\":" + gameID + "[^}]*\"serverType\":)\"2\"", "$1\"1\"");
 
     /// <summary>Replaces the scene by a new hall, as the return from a table does.</summary>
     protected void ComeBack()

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using CardHall.Client.Framework;
 using CardHall.Client.Shell;
 using CardHall.Client.Tests.Support;
@@ -238,6 +237,32 @@ public sealed class LeftJoinTests : HallTest
         Assert.Equal(0, room.LinksEnded);
     }
 
+    /// <summary>
+    /// The player presses the same room again once the note of its first join has run out. That press gives the first join
+    /// up, and its link goes without a word: nothing of it can give up the second join, which the room answers.
+    /// </summary>
+    [ClientFact]
+    public void A_room_pressed_again_as_its_first_join_is_given_up_is_joined()
+    {
+        using var room = new ScriptedFrameServer();
+        WaitOutAHandshake(room);
+
+        Driver.PressRoom(0);
+        Driver.WaitUntil(() => room.RoomRequests.Count == 2, what: "the second room login");
+        Assert.Equal(1, room.LinksEnded);
+        room.Respond(RoomCmd.CMD_USER_CONNECT_RESP);
+        List<string> said = [];
+        Driver.WaitUntil(
+            () =>
+            {
+                if (MessageUI.Instance.warnningPanel.IsActive)
+                    said.Add(MessageUI.Instance.warnningShowText.Value);
+                return Stage.SceneName == Joker;
+            },
+            what: "the table of the room");
+        Assert.Empty(said);
+    }
+
     /// <summary>A game's rooms come after their note has run out, and the player has turned to something else.</summary>
     [ClientTheory]
     [InlineData("a window")]
@@ -279,10 +304,6 @@ public sealed class LeftJoinTests : HallTest
 
         return rows;
     }
-
-    /// <summary>Makes the games whose id matches join by the HTTP check.</summary>
-    private static string ByCheck(string games, string gameID = "\"[^\"]*\"") =>
-        Regex.Replace(games, "(\"gameID\":" + gameID + "[^}]*\"serverType\":)\"2\"", "$1\"1\"");
 
     private Action GiveUpOnAJoin(ScriptedFrameServer room, string answer) => answer switch
     {
