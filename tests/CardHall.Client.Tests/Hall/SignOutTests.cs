@@ -3,7 +3,6 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
-using System.Text.RegularExpressions;
 using CardHall.Client.Framework;
 using CardHall.Client.Hall;
 using CardHall.Client.HallWindows.Vip;
@@ -11,6 +10,7 @@ using CardHall.Client.Shell;
 using CardHall.Client.Tests.Support;
 using CardHall.Engine.Input;
 using CardHall.Engine.Scenes;
+using CardHall.Engine.Services;
 using CardHall.Protocol.Framing;
 using HttpServer;
 using SSCommonLib;
@@ -38,6 +38,9 @@ public sealed class SignOutTests : HallTest
     private const string PayInStore = "StorePurchase/bg/Buy";
     private const string Garbled = "<html><body>502 Bad Gateway</body></html>";
     private const string Member = """{"level":"1","expireDate":"30"}""";
+
+    /// <summary>How far from its time a delayed call may come due.</summary>
+    private const double Tolerance = 1e-3;
 
     /// <summary>Longer than the note of the sign-out.</summary>
     private const double SlowCheck = 3;
@@ -70,9 +73,8 @@ public sealed class SignOutTests : HallTest
     [MemberData(nameof(Requests))]
     public void An_answer_after_a_sign_out_is_news_for_nobody(string request)
     {
-        // The games join by the HTTP check, rather than over a room's socket.
         if (request == "a check join")
-            Web.Edit("getGameListAction", games => Regex.Replace(games, "(\"serverType\":)\"2\"", "$1\"1\""));
+            Web.Edit("getGameListAction", games => ByCheck(games));
         Driver.ReachHall();
         var nextID = CreateNextAccount();
         var (answer, blocks) = Begin(request, nextID);
@@ -192,6 +194,45 @@ public sealed class SignOutTests : HallTest
         var mark = Web.Requests.Count;
         Driver.Advance(Wallet.SecondLookSeconds + 1);
         Assert.DoesNotContain(Web.Requests.Skip(mark), sent => sent.Matches(Coins) || sent.Matches(Score) || sent.Matches(Record));
+    }
+
+    /// <summary>
+    /// The player confirms the sign-out in the frame before the purchase's second look at the membership comes due, in the
+    /// very frame, or in the frame after. Whether the look went out for him or not, no request after the sign-out names him,
+    /// and the next account, whose own look is answered last, keeps its own membership.
+    /// </summary>
+    [ClientTheory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_sign_out_in_the_frame_of_the_second_look_leaves_the_next_account_its_own_membership(int framesAfterDue)
+    {
+        Driver.ReachHall();
+        var (leaving, nextID) = (PlayerData.SignedIn.id, CreateNextAccount());
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Driver.Press("join_Btn");
+        Driver.WaitForShown("StorePurchase");
+        var due = BuyAndTimeTheSecondLook();
+        var late = Web.Late(Record);
+        AskToSignInAgain();
+
+        while (Clock.Now + (1 - framesAfterDue) * Driver.FrameTime + Tolerance < due)
+            Driver.Frame();
+        Driver.LetOtherThreadsRun();
+        var mark = Web.Requests.Count;
+        Driver.Confirm(HallStringManager.GetString("OneUserLogenedToOut"));
+        Assert.Equal(framesAfterDue, Math.Round((Clock.Now - due) / Driver.FrameTime));
+        Driver.ReachSignIn();
+        Driver.SignInAs(Next.Name, Next.Pwd);
+        Driver.SettleInHall();
+        late();
+        Driver.WaitUntil(() => !SingleThreadStarter.IsBusy, what: "the late look");
+        Driver.Advance(1);
+
+        Assert.DoesNotContain(Web.Requests.Skip(mark), sent => sent["playerID"] == leaving);
+        Assert.Equal((nextID, false), (PlayerData.SignedIn.id, Membership.IsMember));
+        Driver.OpenWindow("Vip_Btn", Vip);
+        Assert.True(Driver.IsShown("JoinVipPanel") && !Driver.IsShown("GetVipRewardPanel"));
     }
 
     /// <summary>
@@ -410,6 +451,25 @@ public sealed class SignOutTests : HallTest
         Assert.Equal([$"note: {HallStringManager.GetString("LoginOut")}"], shown.Distinct());
     }
 
+    /// <summary>
+    /// Pays for the membership in the store, and runs frames until the purchase's first look at it has gone out.
+    /// </summary>
+    /// <returns>The game time at which the second look comes due.</returns>
+    private double BuyAndTimeTheSecondLook()
+    {
+        var looks = Web.Sent(Record).Count;
+        Driver.Press(PayInStore);
+        while (Web.Sent(Record).Count == looks)
+        {
+            Driver.Frame();
+            Driver.LetOtherThreadsRun();
+        }
+
+        var due = Clock.Now + Wallet.SecondLookSeconds;
+        Driver.WaitForShown("GetVipRewardPanel");
+        return due;
+    }
+
     /// <summary>Confirms the log-out in the settings.</summary>
     private void LeaveInTheSettings()
     {
@@ -432,6 +492,13 @@ public sealed class SignOutTests : HallTest
     /// </summary>
     private void LeaveThroughTheLobby()
     {
+        AskToSignInAgain();
+        Driver.Confirm(HallStringManager.GetString("OneUserLogenedToOut"));
+    }
+
+    /// <summary>The account signs in on another device, and the lobby's prompt to sign in again comes.</summary>
+    private void AskToSignInAgain()
+    {
         var lobby = GameData._gameBaseData!;
         var port = int.Parse(lobby._center_serverPort, CultureInfo.InvariantCulture);
         using var device = new TcpClient();
@@ -439,7 +506,7 @@ public sealed class SignOutTests : HallTest
         var id = Encoding.UTF8.GetBytes(PlayerData.SignedIn.id);
         var login = new BaseHandlerRequest { cmd = HandlerCmd.CMD_USER_LOGIN_REQ, data = id };
         device.GetStream().Write(Frame.Encode(CommandID.Header_UserData, PbHelper.Pack(login)));
-        Driver.Confirm(HallStringManager.GetString("OneUserLogenedToOut"));
+        Driver.WaitForPrompt(HallStringManager.GetString("OneUserLogenedToOut"));
     }
 
     /// <summary>Registers the account that signs in next, with figures of its own.</summary>

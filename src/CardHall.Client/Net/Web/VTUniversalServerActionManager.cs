@@ -128,7 +128,19 @@ public sealed class VTUniversalServerActionManager : TBehaviourSingleton<VTUnive
 
     private static bool IsAccepted(string data) => data is not ("" or NetSocketIDString._err);
 
-    /// <summary>Asks for the player signed in now; a reply after he has signed out is dropped (see <see cref="SignInTerm"/>).</summary>
-    private void Ask(Func<string, string> action, Action<string, long> result) =>
-        this.Request(() => action(PlayerData.SignedIn.id), result);
+    /// <summary>
+    /// Asks for the player signed in now, read here on the main thread rather than by the worker, which may run after another
+    /// has signed in. Without a player nothing is sent, and a reply after he has signed out is dropped (see
+    /// <see cref="SignInTerm"/>).
+    /// </summary>
+    private void Ask(Func<string, string> action, Action<string, long> result)
+    {
+        if (PlayerData._playerInfo is not { } player)
+        {
+            Log.Error("No player is signed in: nothing is asked for him.");
+            return;
+        }
+
+        this.Request(() => action(player.id), result);
+    }
 }
