@@ -84,7 +84,10 @@ public static class Wallet
         LookTwice(view);
     }
 
-    /// <summary>Calls back after a time, whatever has become of the window or hall that asked, unless its player has signed out.</summary>
+    /// <summary>
+    /// Calls back after a time, whatever has become of the window or hall that asked, unless its player has signed out, even
+    /// in the very frame in which the call comes due.
+    /// </summary>
     public static void Later(float seconds, Action callback) => SignInTerm.Current.CallAfter(seconds, callback);
 
     private static VTUniversalServerActionManager Actions => VTUniversalServerActionManager.Instance;

@@ -10,7 +10,8 @@ namespace CardHall.Client.Shell;
 /// </summary>
 /// <remarks>
 /// What outlives the hall for one account belongs to its term: a request of the whole run is the term's, and so are its note
-/// and the calls it leaves for later, which all go with the term. Main thread only.
+/// and the calls it leaves for later, which all go with the term in the frame of the sign-out, whatever else that frame
+/// does: the object goes only at the end of the frame, but one that is being destroyed runs no delayed call. Main thread only.
 /// </remarks>
 public sealed class SignInTerm : Component
 {
