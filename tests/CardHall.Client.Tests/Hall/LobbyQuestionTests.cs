@@ -78,7 +78,8 @@ public sealed class LobbyQuestionTests : HallTest
         Assert.False(
             Driver.TryWaitUntil(() => MessageUI.Instance.IsShowing || Stage.SceneName != SceneNames.Hall, 3),
             $"The answer to {request} spoke, or took the player somewhere.");
-        Assert.False(Driver.IsShown("RoomListPanel") && request == "a room list");
+        if (request == "a room list")
+            Assert.False(Driver.IsShown("RoomListPanel"), "The rooms slid in after the question.");
     }
 
     /// <summary>Signs in as a guest with the scripted lobby in place of the back end's, which lets the player in.</summary>
